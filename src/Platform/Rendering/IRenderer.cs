@@ -1,0 +1,9 @@
+using Parkline.Platform.Runtime;
+
+namespace Parkline.Platform.Rendering;
+
+/// <summary>Draws the world at the end of a frame; headless runs have none.</summary>
+public interface IRenderer
+{
+    void Render(World world);
+}

@@ -1,0 +1,8 @@
+namespace Parkline.Platform.Storage;
+
+public enum StoredType
+{
+    Int = 0,
+    Float = 1,
+    String = 2,
+}
