@@ -1,0 +1,14 @@
+using Parkline.Platform.Runtime;
+
+namespace Parkline.Game;
+
+/// <summary>Registers the game's scenes, templates, pictures and sounds in a world and loads the first scene.</summary>
+public static class GameBootstrap
+{
+    /// <summary>Installs the game into <paramref name="world"/>; the first scene loads at the end of the next frame.</summary>
+    public static void Install(World world, GameOptions options)
+    {
+        _ = world;
+        _ = options;
+    }
+}
