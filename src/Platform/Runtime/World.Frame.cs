@@ -18,7 +18,7 @@ public sealed partial class World
 
     /// <summary>
     /// Runs one frame of <paramref name="seconds"/> real seconds (moving a simulated clock with it), in the fixed order: input, host
-    /// messages, fixed steps, first frames, every frame, invocations and routines, tweens, late
+    /// messages, first frames, fixed steps, first frames of components made during them, every frame, invocations and routines, tweens, late
     /// frame, deferred destruction, a pending scene load, rendering.
     /// </summary>
     public void Step(double seconds)
@@ -41,6 +41,7 @@ public sealed partial class World
         Ui.ProcessInput();
         MainThread.Drain();
         Host.Deliver();
+        Lifecycle.RunFirstFrames();
         while (Clock.TryBeginFixedStep())
         {
             try

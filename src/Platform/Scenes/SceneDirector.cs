@@ -111,8 +111,11 @@ public sealed class SceneDirector
         old.IsLoaded = false;
         ActiveScene = new Scene(registry[index].Name, index);
         using (world.Lifecycle.Batch())
-            registry[index].Build(world);
-        SceneLoaded?.Invoke(ActiveScene);
+            world.Guard("building scene " + ActiveScene.Name, registry[index].Build, world);
+        if (SceneLoaded is null)
+            return;
+        foreach (var handler in SceneLoaded.GetInvocationList())
+            world.Guard("scene-loaded handler", (Action<Scene>)handler, ActiveScene);
     }
 
     private sealed class PendingLoad(int index, LoadOperation operation)

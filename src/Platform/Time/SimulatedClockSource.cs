@@ -17,7 +17,7 @@ public sealed class SimulatedClockSource : IClockSource
 
     public double Now { get; private set; }
 
-    public DateTime LocalNow => wallStart.AddSeconds(Now - wallStartSeconds);
+    public DateTime LocalNow => wallStart.AddMilliseconds(Math.Round((Now - wallStartSeconds) * 1000.0));
 
     public void Advance(double seconds)
     {
