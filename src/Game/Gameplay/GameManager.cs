@@ -1,12 +1,74 @@
+using Parkline.Platform.Runtime;
+
 namespace Parkline.Game.Gameplay;
 
-/// <summary>Process-wide status of the running level.</summary>
+/// <summary>
+/// Process-wide status of the running level: whether it is lost, how many objectives are left
+/// and which on-screen driving control is selected. Lives for the whole process.
+/// </summary>
 public sealed partial class GameManager
 {
+    /// <summary>The status text of a lost level.</summary>
+    public const string LooseStatus = "Loose";
+
     private static GameManager? instance;
+
+    /// <summary>True once the save file has been loaded in this process.</summary>
+    public bool Initialized;
+
+    /// <summary>Cleared at every level start; nothing sets it.</summary>
+    public bool isParked;
+
+    /// <summary>"Loose" once the level is lost; null while it is played.</summary>
+    public string? GameStatus;
+
+    /// <summary>Objectives still to complete in the running level.</summary>
+    public int Objectives;
+
+    /// <summary>The steering-wheel control is selected.</summary>
+    public bool steeringControl;
+
+    /// <summary>The touch-button control is selected.</summary>
+    public bool arrowControl = true;
 
     public static GameManager Instance => instance ??= new GameManager();
 
     /// <summary>Forgets the process-wide instance (a new world in tests).</summary>
     public static void Reset() => instance = null;
+
+    /// <summary>Reports the loss of the running level once; later reports only warn.</summary>
+    public void GameLoose(int reasonIndex)
+    {
+        _ = reasonIndex;
+        if (GameStatus == LooseStatus)
+        {
+            World.Current?.Log.Warning("Game loose being called multiple times !");
+            return;
+        }
+
+        GameStatus = LooseStatus;
+        FindController()?.OnLevelCheck(0);
+    }
+
+    /// <summary>Completes the current objective of the running level.</summary>
+    public void TaskComplete()
+    {
+        Objectives = Math.Max(0, Objectives - 1);
+        FindController()?.OnLevelCheck(0);
+    }
+
+    public void PauseTimer()
+    {
+        if (FindController() is { } c)
+            c.TimerPaused = true;
+    }
+
+    public void ResumeTimer()
+    {
+        if (FindController() is { } c)
+            c.TimerPaused = false;
+    }
+
+    private static PK_GameController? FindController() =>
+        World.Current?.FindWithTag("GameController")?.GetComponent<PK_GameController>();
 }

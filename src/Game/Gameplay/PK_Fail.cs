@@ -1,0 +1,14 @@
+using Parkline.Platform.Physics;
+using Parkline.Platform.Scenes;
+
+namespace Parkline.Game.Gameplay;
+
+/// <summary>A trigger zone that loses the level when the player enters it.</summary>
+public sealed class PK_Fail : Component
+{
+    protected override void OnTriggerEntered(Collider other)
+    {
+        if (other.SceneObject.CompareTag("Player"))
+            GameManager.Instance.GameLoose(0);
+    }
+}

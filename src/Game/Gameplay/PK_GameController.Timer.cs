@@ -1,0 +1,36 @@
+using System.Globalization;
+
+namespace Parkline.Game.Gameplay;
+
+public sealed partial class PK_GameController
+{
+    private const string TimerName = "GameTimer";
+
+    /// <summary>One tick of the countdown, once per second of game time.</summary>
+    public void GameTimer()
+    {
+        if (TimerPaused)
+            return;
+        var gm = GameManager.Instance;
+        var lost = gm.GameStatus == GameManager.LooseStatus;
+        if (LevelTime >= 0 && !lost && gm.Objectives >= 1)
+            LevelTime -= 1;
+        var s = (int)LevelTime;
+        minutes = s / 60;
+        seconds = s % 60;
+        time = minutes.ToString("00", CultureInfo.InvariantCulture) + ":" + seconds.ToString("00", CultureInfo.InvariantCulture);
+        Screens.SetTimeText(time);
+        if (LevelTime > 0 && LevelTime <= 15)
+            Screens.SetTimeTextColor(TimeTextColor.Yellow);
+        else if (LevelTime == 0 && gm.GameStatus != GameManager.LooseStatus && gm.Objectives >= 1)
+            gm.GameLoose(0);
+    }
+
+    /// <summary>Runs the first tick now and the next ones every second of game time.</summary>
+    private void StartTimer()
+    {
+        CancelInvoke(TimerName);
+        GameTimer();
+        InvokeRepeating(TimerName, GameTimer, 1f, 1f);
+    }
+}
