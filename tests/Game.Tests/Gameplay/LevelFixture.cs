@@ -1,5 +1,6 @@
 using Parkline.Game.Gameplay;
 using Parkline.Game.Gameplay.Vehicle;
+using Parkline.Game.State;
 using Parkline.Platform.Runtime;
 using Parkline.Platform.Scenes;
 
@@ -17,7 +18,8 @@ internal sealed class LevelFixture
         }
 
         World = new World();
-        PK_GameController.PendingLevel = 1;
+        BrawnManager.Reset();
+        BrawnManager.Instance.tempLevelId = 1;
         LevelObject = World.CreateObject("Level1");
         LevelObject.SetActive(false);
         Points = new SceneObject[objectives];
