@@ -24,7 +24,7 @@ public sealed partial class World
     public World(WorldOptions? options = null)
     {
         options ??= new WorldOptions();
-        Log = new Log();
+        Log = options.Log ?? new Log();
         if (options.LogToConsole)
             Log.AddSink(new TextLogSink(Console.Out, ownsWriter: false));
         DataFolder = options.DataFolder;

@@ -1,3 +1,4 @@
+using Parkline.Platform.Logging;
 using Parkline.Platform.Storage;
 using Parkline.Platform.Time;
 
@@ -11,6 +12,9 @@ public sealed class WorldOptions
 
     /// <summary>The key-value store; an in-memory store when none is given.</summary>
     public IKeyValueStore? Store { get; init; }
+
+    /// <summary>The log; a new one when none is given. Pass one in to share it with services made before the world (the store).</summary>
+    public Log? Log { get; init; }
 
     /// <summary>Seed of the one random source.</summary>
     public int Seed { get; init; } = 12345;
