@@ -8,6 +8,8 @@ public sealed partial class PK_GameController
 
     private static void LoadSaveFile()
     {
+        SaveData.Instance = new SaveData();
+        PK_SaveLoad.LoadProgress();
     }
 
     private void SetPlayerBody(float drag, bool makeDynamic)

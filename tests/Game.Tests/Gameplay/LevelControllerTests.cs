@@ -206,4 +206,14 @@ public class LevelControllerTests
         Assert.True(f.World.Log.Contains("Reward # 1-> 2 Other"));
         Assert.Equal(2, f.Controller.reward);
     }
+
+    [Fact]
+    public void The_save_file_is_loaded_at_the_first_level_start_of_the_process_only()
+    {
+        var f = new LevelFixture(0, 30, timed: true).Start();
+        Assert.True(f.Status.Initialized);
+        Assert.True(f.World.Log.Contains("New Game Creation Successful --> "));
+        var next = new LevelFixture(0, 30, timed: true, resetStatus: false).Start();
+        Assert.False(next.World.Log.Contains("New Game Creation Successful --> "));
+    }
 }

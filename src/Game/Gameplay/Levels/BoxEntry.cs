@@ -1,0 +1,17 @@
+namespace Parkline.Game.Gameplay.Levels;
+
+/// <summary>A box on the level floor: centre, size along its own X and Z, turn about Y in degrees, height.</summary>
+public sealed class BoxEntry
+{
+    public float X { get; set; }
+
+    public float Z { get; set; }
+
+    public float Width { get; set; } = 1f;
+
+    public float Length { get; set; } = 1f;
+
+    public float Heading { get; set; }
+
+    public float Height { get; set; } = 1f;
+}
