@@ -1,0 +1,141 @@
+using System.Globalization;
+using Parkline.Platform.Pictures;
+using Parkline.Platform.Scenes;
+
+namespace Parkline.Game.Bridge;
+
+public sealed partial class ClientIdeMessage
+{
+    private const string ImageSeparator = "_VTL_";
+
+    public void callMsg(string msg)
+    {
+        Log.Info("接收成功");
+        if (msg == "" || Action is null)
+            return;
+        var callback = Action;
+        Action = null;
+        callback(true);
+    }
+
+    public void callFail(string msg)
+    {
+        Log.Info("err：" + msg);
+        if (Action is null)
+            return;
+        var callback = Action;
+        Action = null;
+        callback(false);
+    }
+
+    public void callBool(string msg)
+    {
+        if (ActionBool.Count == 0)
+        {
+            Log.Error("callBool 没有等待的请求, 已丢弃");
+            return;
+        }
+
+        ActionBool.Dequeue()?.Invoke(msg == "true");
+    }
+
+    public void callYSVal(string msg)
+    {
+        if (msg == "")
+            Log.Info("没有接收到参数");
+        if (ActionString is null)
+            return;
+        var callback = ActionString;
+        ActionString = null;
+        callback(msg);
+    }
+
+    public void callImgArr(string imgStr)
+    {
+        var pieces = imgStr.Split(ImageSeparator);
+        if (pieces.Length < 2)
+        {
+            Log.Error("callImgArr 缺少分隔符, 已丢弃");
+            return;
+        }
+
+        if (!int.TryParse(pieces[0], NumberStyles.None, CultureInfo.InvariantCulture, out var index))
+        {
+            Log.Error("callImgArr 序号不是数字, 已丢弃: " + pieces[0]);
+            return;
+        }
+
+        if (ActionIMG.Count == 0)
+        {
+            Log.Error("callImgArr 没有等待的请求, 已丢弃");
+            return;
+        }
+
+        var data = pieces[1];
+        if (data != "")
+        {
+            if (!TryConvertFromBase64(data, out var picture))
+            {
+                Log.Error("callImgArr 图片数据不是 Base64, 已丢弃");
+                return;
+            }
+
+            ActionIMG.Dequeue()?.Invoke(picture);
+            return;
+        }
+
+        var fallback = RequireOperation("callImgArr").customizeImgArr;
+        if (index < 1 || index > fallback.Count)
+        {
+            Log.Error("callImgArr 序号超出默认图片范围, 已丢弃: " + index.ToString(CultureInfo.InvariantCulture));
+            return;
+        }
+
+        ActionIMG.Dequeue()?.Invoke(fallback[index - 1]);
+        Log.Info("没有自定义图片使用默认参数");
+    }
+
+    public void callRpkAdInfo(string info)
+    {
+        if (info == "")
+        {
+            Log.Info("未获取到参数");
+            return;
+        }
+
+        if (!RpkADInfoReader.TryRead(info, out var record, out var error))
+        {
+            Log.Error("callRpkAdInfo 参数解析失败, 已丢弃: " + error);
+            return;
+        }
+
+        if (ActionRpkAd.Count == 0)
+        {
+            Log.Error("callRpkAdInfo 没有等待的请求, 已丢弃");
+            return;
+        }
+
+        ActionRpkAd.Dequeue()?.Invoke(record);
+    }
+
+    /// <summary>Hands a list of content paths to the parked path callback (game side; no host message reaches it).</summary>
+    public void callAbPath(List<string> paths)
+    {
+        if (ActionAb is null)
+            return;
+        var callback = ActionAb;
+        ActionAb = null;
+        callback(paths);
+    }
+
+    /// <summary>Notes a window size change (game side).</summary>
+    public void OnScreenResize(int width, int height) =>
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "Window resized to: {0}x{1}", width, height));
+
+    private VOperateFunction RequireOperation(string message)
+    {
+        if (Operation.IsAlive())
+            return Operation!;
+        throw new InvalidOperationException(message + ": 运营组件不存在");
+    }
+}
