@@ -8,7 +8,7 @@ public static class GameBootstrap
     /// <summary>Installs the game into <paramref name="world"/>; the first scene loads at the end of the next frame.</summary>
     public static void Install(World world, GameOptions options)
     {
-        _ = world;
         _ = options;
+        Bridge.BridgeTemplates.Register(world);
     }
 }

@@ -1,6 +1,7 @@
 using Parkline.Game.Bridge;
 using Parkline.Game.Gameplay;
 using Parkline.Game.Lang;
+using Parkline.Game.State;
 using Parkline.Platform.Host;
 using Parkline.Platform.Runtime;
 using Parkline.Platform.Scenes;
@@ -40,6 +41,8 @@ internal sealed class BridgeWorld
     {
         ClientIdeMessage.ResetInstance();
         GameManager.Reset();
+        BrawnManager.Reset();
+        LanguageManager.Reset();
         LanguageManager.mLanguage = Language.Chinese;
     }
 
