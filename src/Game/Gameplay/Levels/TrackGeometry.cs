@@ -20,10 +20,10 @@ public static class TrackGeometry
         {
             var a = P(track[i]);
             var b = P(track[i + 1]);
-            boxes.Add(Segment(a, b, track[i].Width, 0.02f));
+            boxes.Add(Segment(a, b, track[i + 1].Width, 0.02f));
             if (i > 0)
             {
-                var w = MathF.Max(track[i - 1].Width, track[i].Width);
+                var w = MathF.Max(track[i].Width, track[i + 1].Width);
                 boxes.Add(new BoxEntry { X = a.X, Z = a.Y, Width = w, Length = w, Heading = Heading(a, b), Height = 0.02f });
             }
         }
@@ -56,7 +56,7 @@ public static class TrackGeometry
         for (var seg = 0; seg + 1 < track.Count; seg++)
         {
             var (a0, a1) = Offset(track, seg, side);
-            pieces.Add((a0, a1, side < 0 ? track[seg].OpenLeft : track[seg].OpenRight));
+            pieces.Add((a0, a1, side < 0 ? track[seg + 1].OpenLeft : track[seg + 1].OpenRight));
         }
 
         for (var i = 0; i + 1 < pieces.Count; i++)
@@ -80,7 +80,7 @@ public static class TrackGeometry
         var dir = Vector2.Normalize(b - a);
         // Right of the heading in a left-handed X-right, Z-forward floor.
         var right = new Vector2(dir.Y, -dir.X);
-        var off = right * side * ((track[seg].Width / 2f) + (WallThickness / 2f));
+        var off = right * side * ((track[seg + 1].Width / 2f) + (WallThickness / 2f));
         return (a + off, b + off);
     }
 
