@@ -1,0 +1,9 @@
+namespace Parkline.Platform.Audio;
+
+/// <summary>Where the main clip of a source stands.</summary>
+internal enum PlayState
+{
+    Stopped,
+    Playing,
+    Paused,
+}
