@@ -1,0 +1,11 @@
+namespace Parkline.Platform.Tweens;
+
+/// <summary>What a looping tween does at the end of each cycle.</summary>
+public enum LoopType
+{
+    /// <summary>Jump back to the start and play forwards again.</summary>
+    Restart,
+
+    /// <summary>Play backwards to the start, then forwards again, and so on.</summary>
+    Yoyo,
+}
