@@ -1,0 +1,80 @@
+using System.Diagnostics;
+using Parkline.Game.State;
+using Parkline.Platform.Logging;
+using Parkline.Platform.Runtime;
+using Parkline.Platform.Storage;
+
+namespace Parkline.Game.Tests.State;
+
+public sealed class ProfileCrashTests : IDisposable
+{
+    private const string ChildName = "Parkline.ProfileChild";
+    private readonly string folder = Directory.CreateTempSubdirectory("parkline-profile-kill-").FullName;
+
+    public void Dispose()
+    {
+        BrawnManager.Reset();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void A_process_killed_right_after_profile_changes_keeps_every_change()
+    {
+        using (var child = Process.Start(ChildStart()) ?? throw new InvalidOperationException("child did not start"))
+        {
+            try
+            {
+                Assert.True(WaitForLine(child, "changed"), "the child ended before it changed the profile");
+            }
+            finally
+            {
+                child.Kill(entireProcessTree: false); // SIGKILL: no exit handlers, no store close
+                child.WaitForExit();
+            }
+        }
+
+        var log = new Log();
+        using var store = SqliteKeyValueStore.InFolder(folder, log);
+        _ = new World(new WorldOptions { Store = store, Log = log });
+        BrawnManager.Reset();
+        var profile = BrawnManager.Instance;
+
+        Assert.Equal(1700, profile.Coins);
+        Assert.Equal(14, profile.Brawns); // 10 - 1, no refill at 9 + 2 > 10, then a reward of 5
+        Assert.Equal(2, profile.Levels);
+        Assert.True(profile.IsGetPack());
+        Assert.Equal(0.1f, store.GetFloat("TestSensitivity"));
+        Assert.Equal(1f, profile.MusicValue);
+        Assert.Equal("2026-06-01T12:11:00", profile.GetBrawnsTime);
+        Assert.Equal(1, store.GetInt(BrawnManager.firstValueName));
+    }
+
+    private ProcessStartInfo ChildStart()
+    {
+        var info = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        var appHost = Path.Combine(AppContext.BaseDirectory, ChildName);
+        if (File.Exists(appHost))
+        {
+            info.FileName = appHost;
+        }
+        else
+        {
+            info.FileName = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+            info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, ChildName + ".dll"));
+        }
+
+        info.ArgumentList.Add(folder);
+        return info;
+    }
+
+    private static bool WaitForLine(Process child, string expected)
+    {
+        while (child.StandardOutput.ReadLine() is { } line)
+        {
+            if (line == expected)
+                return true;
+        }
+
+        return false;
+    }
+}
