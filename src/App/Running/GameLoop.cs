@@ -1,0 +1,77 @@
+using Parkline.Automation;
+using Parkline.Platform.Runtime;
+
+namespace Parkline.Running;
+
+/// <summary>
+/// Runs a session's frames until something asks to quit: on the real clock at the frame rate,
+/// or, under the automation driver, only when a request steps it (requests are served before
+/// the first frame too). A window keeps being drawn while the driver waits.
+/// </summary>
+public sealed class GameLoop
+{
+    private readonly World world;
+    private readonly IGameSurface? surface;
+    private readonly AutomationServer? server;
+    private readonly AutomationDriver? driver;
+
+    public GameLoop(World world, IGameSurface? surface, AutomationServer? server, AutomationDriver? driver)
+    {
+        this.world = world;
+        this.surface = surface;
+        this.server = server;
+        this.driver = driver;
+    }
+
+    /// <summary>Stop after this many frames (--frames).</summary>
+    public int? FrameLimit { get; init; }
+
+    /// <summary>With <see cref="FrameLimit"/>: write the last frame here.</summary>
+    public string? ScreenshotFile { get; init; }
+
+    public void Run()
+    {
+        var pacer = surface is null ? new FramePacer(60) : null;
+        while (!world.QuitRequested)
+        {
+            if (surface is not null && surface.CloseRequested)
+            {
+                world.Quit();
+                break;
+            }
+
+            if (server is not null && driver is not null)
+            {
+                Serve(server, driver);
+                continue;
+            }
+
+            if (FrameLimit is { } limit && ScreenshotFile is not null && world.Clock.FrameCount == limit - 1)
+                surface?.RequestScreenshot(ScreenshotFile);
+            surface?.BeforeFrame();
+            world.RunFrame();
+            if (FrameLimit is { } max && world.Clock.FrameCount >= max)
+                break;
+            pacer?.Wait();
+        }
+    }
+
+    private void Serve(AutomationServer server, AutomationDriver driver)
+    {
+        var stepped = driver.FramesStepped;
+        var wait = surface is null ? TimeSpan.FromMilliseconds(200) : TimeSpan.FromMilliseconds(16);
+        if (server.TryTake(out var link, wait))
+        {
+            if (server.InputClosed && link.Line.Length == 0)
+            {
+                world.Quit();
+                return;
+            }
+
+            link.Reply(driver.Handle(link.Line));
+        }
+
+        if (surface is not null && driver.FramesStepped == stepped && !world.QuitRequested)
+            surface.Present();
+    }
+}

@@ -1,0 +1,108 @@
+using Parkline.Game;
+using Parkline.Platform.Logging;
+using Parkline.Platform.Runtime;
+using Parkline.Platform.Storage;
+using Parkline.Platform.Time;
+using Parkline.Startup;
+
+namespace Parkline.Running;
+
+/// <summary>
+/// The composition root: makes the world from the options (clock, store, seed, data folder, log
+/// sinks), connects the host and installs the game. Disposing flushes the store and the log.
+/// </summary>
+public sealed class GameSession : IDisposable
+{
+    /// <summary>Name of the log file in the data folder.</summary>
+    public const string LogFileName = "parkline.log";
+
+    private readonly List<IDisposable> owned = [];
+
+    private GameSession(AppOptions options, World world, string dataFolder)
+    {
+        Options = options;
+        World = world;
+        DataFolder = dataFolder;
+    }
+
+    public AppOptions Options { get; }
+
+    public World World { get; }
+
+    public string DataFolder { get; }
+
+    /// <summary>True when the automation driver steps the world on a simulated clock.</summary>
+    public bool Simulated => Options.Automation is not null;
+
+    /// <summary>
+    /// Builds the session. <paramref name="console"/> receives the log as well as the file (standard
+    /// error when standard output carries a protocol).
+    /// </summary>
+    public static GameSession Create(AppOptions options, TextWriter console, Func<string, string?>? environment = null)
+    {
+        environment ??= Environment.GetEnvironmentVariable;
+        var folder = DataFolders.Resolve(options.DataDir, environment);
+        Directory.CreateDirectory(folder);
+        var seed = options.Seed ?? Environment.TickCount;
+        IClockSource clock = options.Automation is not null ? new SimulatedClockSource(DateTime.Now) : new RealClockSource();
+        var world = new World(new WorldOptions
+        {
+            Clock = clock,
+            Store = OpenStore(folder),
+            Seed = seed,
+            DataFolder = folder,
+        });
+        var session = new GameSession(options, world, folder);
+        session.AttachLog(console);
+        world.Log.Info("Parkline " + AppVersion.Text + ", data folder " + folder + ", seed " + seed);
+        session.ConnectHost();
+        GameBootstrap.Install(world, new GameOptions { Language = options.Language, Dev = options.Dev });
+        if (options.Scene is not null)
+            DevScenes.Load(world, options.Scene);
+        return session;
+    }
+
+    public void Dispose()
+    {
+        World.Shutdown();
+        foreach (var d in owned)
+            d.Dispose();
+        owned.Clear();
+    }
+
+    private static IKeyValueStore OpenStore(string folder)
+    {
+        _ = folder;
+        return new MemoryKeyValueStore();
+    }
+
+    private void AttachLog(TextWriter console)
+    {
+        World.Log.AddSink(new TextLogSink(console, ownsWriter: false));
+        try
+        {
+            var file = TextLogSink.ForFile(Path.Combine(DataFolder, LogFileName));
+            World.Log.AddSink(file);
+            owned.Add(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            World.Log.Warning("log file could not be opened in " + DataFolder + ": " + e.Message);
+        }
+    }
+
+    private void ConnectHost()
+    {
+        switch (Options.Host)
+        {
+            case HostKind.Automation:
+                World.Host.Activity = new RecordingHost();
+                break;
+            case HostKind.Dev:
+                World.Log.Warning("the development host is not part of this build yet; host calls are only recorded");
+                break;
+            case HostKind.External:
+                throw new StartupException("--host " + Options.HostEndpoint + ": the external host is not part of this build yet");
+        }
+    }
+}

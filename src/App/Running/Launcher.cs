@@ -1,0 +1,77 @@
+using System.Runtime.InteropServices;
+using Parkline.Automation;
+using Parkline.Desktop.Windowing;
+using Parkline.Startup;
+
+namespace Parkline.Running;
+
+/// <summary>Starts the game as the options say: window or headless, with or without the automation driver.</summary>
+public static class Launcher
+{
+    /// <summary>Exit status when the game could not start (no display, a missing host).</summary>
+    public const int StartFailed = 1;
+
+    public static int Run(AppOptions options, TextReader stdin, TextWriter stdout, TextWriter stderr)
+    {
+        if (!options.Headless && !DisplayProbe.HasDisplay(out var reason))
+        {
+            stderr.WriteLine("parkline: " + reason);
+            return StartFailed;
+        }
+
+        // Standard output carries the protocol when a JSON-lines peer uses it; the log goes to standard error then.
+        var stdioTaken = options.Automation?.IsStdio == true || options.HostEndpoint?.IsStdio == true;
+        GameSession session;
+        try
+        {
+            session = GameSession.Create(options, stdioTaken ? stderr : stdout);
+        }
+        catch (StartupException e)
+        {
+            stderr.WriteLine("parkline: " + e.Message);
+            return StartFailed;
+        }
+
+        using (session)
+            return RunSession(session, stdin, stdout);
+    }
+
+    private static int RunSession(GameSession session, TextReader stdin, TextWriter stdout)
+    {
+        var world = session.World;
+        using var quitOnSignal = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; world.Quit(); });
+        using var quitOnInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; world.Quit(); });
+        var options = session.Options;
+        DesktopWindow? window = null;
+        AutomationServer? server = null;
+        try
+        {
+            WindowSurface? surface = null;
+            if (!options.Headless)
+            {
+                window = DesktopWindow.Open(new WindowSettings { FontFile = options.Font, DevOverlay = options.Dev }, world.Log);
+                world.Renderer = window.Renderer;
+                surface = new WindowSurface(window, world);
+                if (options.Automation is not null)
+                    window.SetFrameRate(0);
+            }
+
+            AutomationDriver? driver = null;
+            if (options.Automation is { } endpoint)
+            {
+                server = AutomationServer.Start(endpoint, world.Log, stdin, stdout);
+                driver = new AutomationDriver(world, surface);
+            }
+
+            new GameLoop(world, surface, server, driver) { FrameLimit = options.Frames, ScreenshotFile = options.Screenshot }.Run();
+            world.Log.Info("Parkline quits after " + world.Clock.FrameCount + " frames");
+            return 0;
+        }
+        finally
+        {
+            server?.Dispose();
+            world.Renderer = null;
+            window?.Dispose();
+        }
+    }
+}

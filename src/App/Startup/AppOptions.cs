@@ -1,0 +1,37 @@
+using Parkline.Game.Lang;
+
+namespace Parkline.Startup;
+
+/// <summary>Everything the command line chose.</summary>
+public sealed record AppOptions
+{
+    public string? DataDir { get; init; }
+
+    public Language? Language { get; init; }
+
+    public string? ChannelFile { get; init; }
+
+    public HostKind Host { get; init; } = HostKind.Dev;
+
+    /// <summary>The external host's endpoint when <see cref="Host"/> is <see cref="HostKind.External"/>.</summary>
+    public Endpoint? HostEndpoint { get; init; }
+
+    public VideoAnswer Video { get; init; } = VideoAnswer.Success;
+
+    public Endpoint? Automation { get; init; }
+
+    public bool Headless { get; init; }
+
+    public int? Frames { get; init; }
+
+    public string? Screenshot { get; init; }
+
+    public int? Seed { get; init; }
+
+    public bool Dev { get; init; }
+
+    public string? Font { get; init; }
+
+    /// <summary>A developer-only scene to load in place of the game's first scene.</summary>
+    public string? Scene { get; init; }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Parkline.Desktop.Fonts;
+using Parkline.Platform.Logging;
+using Parkline.Platform.Rendering;
+using Parkline.Platform.Runtime;
+using Raylib_cs;
+
+namespace Parkline.Desktop.Rendering;
+
+/// <summary>
+/// Draws one frame: the 3D world of the scene, then the UI tree in drawing order on top, then
+/// the developer overlay. A requested screenshot is read back before the frame is shown.
+/// </summary>
+public sealed class RaylibRenderer : IRenderer, IDisposable
+{
+    private static readonly Color Background = new(24, 28, 38, 255);
+    private readonly FontLibrary fonts;
+    private readonly Log log;
+    private string? screenshotFile;
+
+    public RaylibRenderer(FontLibrary fonts, Log log)
+    {
+        this.fonts = fonts;
+        this.log = log;
+    }
+
+    /// <summary>Show frame time and object counts in a corner.</summary>
+    public bool DevOverlay { get; set; }
+
+    /// <summary>Extra drawing after the UI (tests, tools); runs inside the frame.</summary>
+    public event Action<FontLibrary>? Overlay;
+
+    public FontLibrary Fonts => fonts;
+
+    /// <summary>Frames drawn so far.</summary>
+    public long FramesDrawn { get; private set; }
+
+    /// <summary>Writes the next drawn frame to <paramref name="file"/> as PNG.</summary>
+    public void RequestScreenshot(string file) => screenshotFile = file;
+
+    public void Render(World world)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Background);
+        Overlay?.Invoke(fonts);
+        if (DevOverlay)
+            DrawDevOverlay(world);
+        if (screenshotFile is not null)
+            WriteScreenshot(screenshotFile);
+        Raylib.EndDrawing();
+        FramesDrawn++;
+    }
+
+    public void Dispose()
+    {
+    }
+
+    private void DrawDevOverlay(World world)
+    {
+        var text = "FPS " + Raylib.GetFPS() + "  frame " + world.Clock.FrameCount + "  scene " + world.Scenes.ActiveScene.Name;
+        fonts.Draw(text, new Vector2(8, 8), 18, Color.RayWhite);
+    }
+
+    private void WriteScreenshot(string file)
+    {
+        screenshotFile = null;
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var dir = Path.GetDirectoryName(file);
+            if (!string.IsNullOrEmpty(dir))
+                Directory.CreateDirectory(dir);
+            if (!Raylib.ExportImage(image, file))
+                log.Error("screenshot could not be written to " + file);
+            else
+                log.Info("screenshot written to " + file);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

@@ -1,0 +1,96 @@
+using Parkline.Desktop.Fonts;
+using Parkline.Desktop.Rendering;
+using Parkline.Platform.Logging;
+using Parkline.Platform.Runtime;
+using Raylib_cs;
+
+namespace Parkline.Desktop.Windowing;
+
+/// <summary>
+/// The game window: opens it (resizable, kept running when unfocused), owns the renderer, the
+/// fonts, the input and audio devices, and toggles fullscreen on F11 and Alt+Enter.
+/// </summary>
+public sealed class DesktopWindow : IDisposable
+{
+    private readonly Log log;
+    private bool disposed;
+
+    private DesktopWindow(WindowSettings settings, Log log)
+    {
+        this.log = log;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 180);
+        var fps = settings.TargetFps;
+        if (fps <= 0)
+        {
+            var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+            fps = refresh is >= 30 and <= 360 ? refresh : 60;
+        }
+
+        TargetFps = fps;
+        Raylib.SetTargetFPS(fps);
+        Fonts = new FontLibrary(log, settings.FontFile);
+        Renderer = new RaylibRenderer(Fonts, log) { DevOverlay = settings.DevOverlay };
+    }
+
+    public RaylibRenderer Renderer { get; }
+
+    public FontLibrary Fonts { get; }
+
+    public int TargetFps { get; private set; }
+
+    /// <summary>The window's close button was pressed.</summary>
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Opens the window; the caller has checked <see cref="DisplayProbe.HasDisplay(out string)"/>.</summary>
+    public static DesktopWindow Open(WindowSettings settings, Log log) => new(settings, log);
+
+    /// <summary>Paces frames: 0 runs as fast as possible (automation), otherwise the given rate.</summary>
+    public void SetFrameRate(int fps) => Raylib.SetTargetFPS(fps);
+
+    /// <summary>Handles the window's own keys; called once a frame before the world runs.</summary>
+    public void HandleWindowKeys()
+    {
+        var altEnter = (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)) && Raylib.IsKeyPressed(KeyboardKey.Enter);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || altEnter)
+            ToggleFullscreen();
+    }
+
+    public void ToggleFullscreen()
+    {
+        if (Raylib.IsWindowFullscreen())
+        {
+            Raylib.ToggleFullscreen();
+            Raylib.SetWindowSize(1280, 720);
+            return;
+        }
+
+        var monitor = Raylib.GetCurrentMonitor();
+        Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        Raylib.ToggleFullscreen();
+    }
+
+    /// <summary>Draws the world's current state without running a frame (keeps the window alive while a test thinks).</summary>
+    public void Present(World world) => Renderer.Render(world);
+
+    /// <summary>Draws the current state once more and writes it to <paramref name="file"/> as PNG.</summary>
+    public void Screenshot(World world, string file)
+    {
+        Renderer.RequestScreenshot(file);
+        Renderer.Render(world);
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+        disposed = true;
+        Renderer.Dispose();
+        Fonts.Dispose();
+        Raylib.CloseWindow();
+        log.Flush();
+    }
+}

@@ -1,0 +1,20 @@
+namespace Parkline.Desktop.Windowing;
+
+/// <summary>How the game window opens.</summary>
+public sealed record WindowSettings
+{
+    public string Title { get; init; } = "Parkline";
+
+    public int Width { get; init; } = 1280;
+
+    public int Height { get; init; } = 720;
+
+    /// <summary>Frames per second to aim for; 0 follows the display's refresh rate (60 when it says nothing).</summary>
+    public int TargetFps { get; init; }
+
+    /// <summary>A font file to use for all text in place of the system's faces.</summary>
+    public string? FontFile { get; init; }
+
+    /// <summary>Developer overlay (frame time, object count).</summary>
+    public bool DevOverlay { get; init; }
+}
