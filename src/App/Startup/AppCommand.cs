@@ -62,6 +62,19 @@ public sealed class AppCommand
 
     private void Validate(CommandResult r)
     {
+        try
+        {
+            ValidateChoices(r);
+            ValidateRun(r);
+        }
+        catch (InvalidOperationException)
+        {
+            // A value that did not convert; the parser reports it already.
+        }
+    }
+
+    private void ValidateChoices(CommandResult r)
+    {
         var langValue = r.GetValue(lang);
         if (langValue is not null && langValue is not ("zh" or "en"))
             r.AddError("--lang must be zh or en, got '" + langValue + "'");
@@ -86,7 +99,6 @@ public sealed class AppCommand
             r.AddError("--host stdio and --automation stdio cannot share standard input; give one of them a tcp: address");
         if (hostValue == "automation" && automationValue is null)
             r.AddError("--host automation needs --automation");
-        ValidateRun(r);
     }
 
     private void ValidateRun(CommandResult r)
