@@ -1,4 +1,7 @@
+using System.Globalization;
+using System.Net.Sockets;
 using Parkline.Game;
+using Parkline.Platform.Host;
 using Parkline.Platform.Logging;
 using Parkline.Platform.Runtime;
 using Parkline.Platform.Storage;
@@ -91,6 +94,20 @@ public sealed class GameSession : IDisposable
         }
     }
 
+    private JsonLinesHost ConnectExternalHost(Endpoint endpoint)
+    {
+        if (endpoint.IsStdio)
+            return JsonLinesHost.Stdio(World);
+        try
+        {
+            return JsonLinesHost.Tcp(World, endpoint.Address + ":" + endpoint.Port.ToString(CultureInfo.InvariantCulture));
+        }
+        catch (SocketException e)
+        {
+            throw new StartupException("--host " + endpoint + ": cannot listen (" + e.Message + ")");
+        }
+    }
+
     private void ConnectHost()
     {
         switch (Options.Host)
@@ -102,7 +119,8 @@ public sealed class GameSession : IDisposable
                 World.Log.Warning("the development host is not part of this build yet; host calls are only recorded");
                 break;
             case HostKind.External:
-                throw new StartupException("--host " + Options.HostEndpoint + ": the external host is not part of this build yet");
+                owned.Add(ConnectExternalHost(Options.HostEndpoint!));
+                break;
         }
     }
 }

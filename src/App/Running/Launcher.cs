@@ -51,6 +51,8 @@ public static class Launcher
             {
                 window = DesktopWindow.Open(new WindowSettings { FontFile = options.Font, DevOverlay = options.Dev }, world.Log);
                 world.Renderer = window.Renderer;
+                if (window.Audio is not null)
+                    world.Audio.Device = window.Audio;
                 surface = new WindowSurface(window, world);
                 if (options.Automation is not null)
                     window.SetFrameRate(0);
@@ -71,6 +73,7 @@ public static class Launcher
         {
             server?.Dispose();
             world.Renderer = null;
+            world.Audio.Device = new Platform.Audio.SilentAudioDevice();
             window?.Dispose();
         }
     }

@@ -1,3 +1,4 @@
+using Parkline.Desktop.Audio;
 using Parkline.Desktop.Fonts;
 using Parkline.Desktop.Rendering;
 using Parkline.Platform.Logging;
@@ -33,12 +34,16 @@ public sealed class DesktopWindow : IDisposable
         TargetFps = fps;
         Raylib.SetTargetFPS(fps);
         Fonts = new FontLibrary(log, settings.FontFile);
+        Audio = RaylibAudioDevice.TryOpen(log);
         Renderer = new RaylibRenderer(Fonts, log) { DevOverlay = settings.DevOverlay };
     }
 
     public RaylibRenderer Renderer { get; }
 
     public FontLibrary Fonts { get; }
+
+    /// <summary>The sound device, or null when the machine has none (the silent device stays then).</summary>
+    public RaylibAudioDevice? Audio { get; }
 
     public int TargetFps { get; private set; }
 
@@ -88,6 +93,7 @@ public sealed class DesktopWindow : IDisposable
         if (disposed)
             return;
         disposed = true;
+        Audio?.Dispose();
         Renderer.Dispose();
         Fonts.Dispose();
         Raylib.CloseWindow();
