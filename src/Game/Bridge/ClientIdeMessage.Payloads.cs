@@ -1,6 +1,5 @@
 using Parkline.Platform.Pictures;
 using Parkline.Platform.Runtime;
-using StbImageSharp;
 
 namespace Parkline.Game.Bridge;
 
@@ -33,39 +32,25 @@ public sealed partial class ClientIdeMessage
     }
 
     /// <summary>
-    /// Decodes Base64 text into a PNG or JPEG picture; null when the bytes are not an image.
-    /// Text that is not Base64 throws <see cref="FormatException"/>.
+    /// Decodes Base64 text into a PNG or JPEG picture; null when the bytes are not an image (or
+    /// too large). Text that is not Base64 throws <see cref="FormatException"/>.
     /// </summary>
     public static Picture? ConvertFromBase64(string base64String)
     {
-        var bytes = Convert.FromBase64String(base64String);
-        return DecodeImage(bytes);
+        if (!TryConvertFromBase64(base64String, out var picture))
+            throw new FormatException("the text is not Base64");
+        return picture;
     }
 
+    /// <summary>False only for text that is not Base64; undecodable pictures give true and null.</summary>
     private static bool TryConvertFromBase64(string base64String, out Picture? picture)
     {
-        picture = null;
-        var bytes = new byte[(base64String.Length * 3 / 4) + 3];
-        if (!Convert.TryFromBase64String(base64String, bytes, out var written))
+        var result = PictureDecoder.FromBase64(base64String, "Base64");
+        picture = result.Picture;
+        if (result.Error == PictureError.NotBase64)
             return false;
-        picture = DecodeImage(bytes.AsSpan(0, written).ToArray());
+        if (!result.Ok)
+            World.Current?.Log.Warning(result.Message);
         return true;
-    }
-
-    private static Picture? DecodeImage(byte[] bytes)
-    {
-        if (bytes.Length == 0)
-            return null;
-        try
-        {
-            var image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
-            if (image is null || image.Width <= 0 || image.Height <= 0)
-                return null;
-            return new Picture(image.Width, image.Height, image.Data, "Base64");
-        }
-        catch (Exception)
-        {
-            return null;
-        }
     }
 }
