@@ -1,0 +1,131 @@
+using Parkline.Game.Bridge;
+using Parkline.Platform.Host;
+using Parkline.Platform.Runtime;
+
+namespace Parkline.Game.DevHost;
+
+/// <summary>
+/// The host the game runs with on a developer's machine: it answers channel, picture, shortcut
+/// and policy requests, answers rewarded videos after a delay, keeps the toasts it was asked to
+/// show, and ends the game on "ADShowQuit". Every answer arrives as a host message in a later
+/// frame, never from inside the call.
+/// </summary>
+public sealed partial class DevelopmentHost : IHostActivity
+{
+    private const int RecentCapacity = 40;
+
+    private readonly World world;
+    private readonly DevelopmentHostOptions options;
+    private readonly List<HostCall> recent = [];
+    private readonly List<DevToast> toasts = [];
+    private bool shortcutInstalled;
+
+    public DevelopmentHost(World world, DevelopmentHostOptions? options = null)
+    {
+        this.world = world;
+        this.options = options ?? new DevelopmentHostOptions();
+        VideoAnswer = this.options.VideoAnswer;
+        shortcutInstalled = this.options.ShortcutInstalled;
+    }
+
+    /// <summary>How rewarded videos are answered; the overlay changes it.</summary>
+    public DevVideoAnswer VideoAnswer { get; set; }
+
+    /// <summary>The latest calls, oldest first.</summary>
+    public IReadOnlyList<HostCall> Recent => recent;
+
+    /// <summary>Every toast asked for, oldest first.</summary>
+    public IReadOnlyList<DevToast> Toasts => toasts;
+
+    /// <summary>Installs a development host as the world's host activity.</summary>
+    public static DevelopmentHost Create(World world, DevelopmentHostOptions? options = null)
+    {
+        var host = new DevelopmentHost(world, options);
+        world.Host.Activity = host;
+        if (host.options.ShowOverlay)
+            DevHostOverlay.Create(world, host);
+        return host;
+    }
+
+    public bool Call(string method, string parameter)
+    {
+        Remember(method, parameter);
+        switch (method)
+        {
+            case ClientIde.ChannelInfo:
+                Push("callChannel", ChannelText());
+                break;
+            case ClientIde.Video or ClientIde.TestVideo:
+                StartVideo(parameter);
+                break;
+            case ClientIde.Alert:
+                toasts.Add(new DevToast(parameter, world.Clock.UnscaledTime));
+                break;
+            case ClientIde.Img:
+                Push("callImgArr", parameter + "_VTL_");
+                break;
+            case ClientIde.hasShortcut:
+                Push("callBool", shortcutInstalled ? "true" : "false");
+                break;
+            case ClientIde.installShortcut:
+                shortcutInstalled = true;
+                Push("callBool", "true");
+                break;
+            case ClientIde.YsclVal:
+                Push("callYSVal", DevChannel.PolicyText);
+                break;
+            case ClientIde.Quit:
+                Quit();
+                break;
+        }
+
+        return true;
+    }
+
+    /// <summary>Sends a host message to the game; it arrives between frames.</summary>
+    public void Push(string message, string payload) => world.Host.Post(message, payload);
+
+    /// <summary>Toasts still on screen (shown for 2 s of real time).</summary>
+    public IEnumerable<DevToast> VisibleToasts()
+    {
+        var now = world.Clock.UnscaledTime;
+        return toasts.Where(t => now - t.ShownAt < 2.0);
+    }
+
+    private void Remember(string method, string parameter)
+    {
+        recent.Add(new HostCall(method, parameter));
+        if (recent.Count > RecentCapacity)
+            recent.RemoveAt(0);
+    }
+
+    private string ChannelText()
+    {
+        if (options.ChannelFile is null)
+            return DevChannel.DefaultJson;
+        try
+        {
+            return File.ReadAllText(options.ChannelFile).Trim();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            world.Log.Error("channel file " + options.ChannelFile + " unreadable, using the built-in channel: " + e.Message);
+            return DevChannel.DefaultJson;
+        }
+    }
+
+    private void Quit()
+    {
+        world.Log.Info("development host: ADShowQuit, closing");
+        try
+        {
+            world.Store.Flush();
+        }
+        catch (Exception e)
+        {
+            world.Log.Error("store flush failed on quit", e);
+        }
+
+        world.Quit();
+    }
+}

@@ -1,0 +1,19 @@
+namespace Parkline.Game.DevHost;
+
+/// <summary>Settings of the in-process development host.</summary>
+public sealed class DevelopmentHostOptions
+{
+    /// <summary>A file with the channel configuration JSON to answer "onChannelInfo" with; null for the built-in one.</summary>
+    public string? ChannelFile { get; init; }
+
+    /// <summary>Real seconds before a rewarded video is answered.</summary>
+    public double VideoDelay { get; init; } = 1.0;
+
+    public DevVideoAnswer VideoAnswer { get; init; } = DevVideoAnswer.Success;
+
+    /// <summary>What "onHasShortcutInstalled" answers until the game installs the shortcut.</summary>
+    public bool ShortcutInstalled { get; init; }
+
+    /// <summary>Show the toast, prompt and developer overlay (false in headless runs).</summary>
+    public bool ShowOverlay { get; init; } = true;
+}
