@@ -31,6 +31,8 @@ public abstract partial class Tween
         if (LoopType == LoopType.Yoyo && (cycle & 1) == 1)
             fraction = 1 - fraction;
         Render(cycle, fraction, time);
+        if (State == TweenState.Killed)
+            return false;
         Engine.RunCallback(this, UpdateCallback);
         if (!ended || State == TweenState.Killed)
             completeRaised = false;

@@ -190,6 +190,34 @@ public class SequenceTests
     }
 
     [Fact]
+    public void Killing_with_completion_runs_the_rest_and_a_kill_from_a_callback_stops_the_rest()
+    {
+        var log = new List<string>();
+        var finished = world.Tweens.Sequence()
+            .Append(world.Tweens.LocalMoveX(form, 5f, 1f))
+            .AppendCallback(() => log.Add("a"))
+            .Append(world.Tweens.Scale(form, 2f, 1f))
+            .OnComplete(() => log.Add("done"));
+        world.Advance(0.5);
+        finished.Kill(complete: true);
+        Assert.Equal(["a", "done"], log);
+        Assert.Equal((5f, 2f), (form.LocalPosition.X, form.LocalScale.X));
+
+        log.Clear();
+        var other = world.CreateObject("other").Transform;
+        var stopped = default(Sequence);
+        stopped = world.Tweens.Sequence()
+            .Append(world.Tweens.LocalMoveX(other, 5f, 0.1f))
+            .AppendCallback(() => stopped!.Kill())
+            .AppendCallback(() => log.Add("never"))
+            .Append(world.Tweens.Scale(other, 2f, 0.1f));
+        world.Advance(1.0);
+        Assert.Empty(log);
+        Assert.Equal(TweenState.Killed, stopped.State);
+        Assert.Equal((5f, 1f), (other.LocalPosition.X, other.LocalScale.X));
+    }
+
+    [Fact]
     public void A_started_or_foreign_tween_cannot_join_a_sequence()
     {
         var running = world.Tweens.Value(0, 1, 1f, _ => { });
