@@ -20,6 +20,7 @@ public abstract partial class Tween
     /// <summary>Id shared by tweens that are paused, resumed or killed together; null for none.</summary>
     public string? Id { get; internal set; }
 
+    /// <summary>The easing curve; <see cref="TweenEngine.DefaultEase"/> unless set (linear for sequences).</summary>
     public Ease Ease { get; internal set; } = TweenEngine.DefaultEase;
 
     /// <summary>Cycles to play; -1 plays without end.</summary>
@@ -29,11 +30,13 @@ public abstract partial class Tween
         internal set => loops = value < 0 ? -1 : Math.Max(1, value);
     }
 
+    /// <summary>Whether each cycle restarts or plays back the other way.</summary>
     public LoopType LoopType { get; internal set; }
 
     /// <summary>True when the tween runs on real time; by default it follows the game's time scale.</summary>
     public bool IsUnscaled { get; internal set; }
 
+    /// <summary>Playing, paused, completed or killed.</summary>
     public TweenState State { get; private set; }
 
     /// <summary>Playing or paused: not yet completed or killed.</summary>
