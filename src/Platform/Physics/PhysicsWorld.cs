@@ -1,21 +1,128 @@
+using System.Numerics;
 using Parkline.Platform.Runtime;
 
 namespace Parkline.Platform.Physics;
 
-/// <summary>Bodies, colliders and trigger volumes, advanced once per fixed step.</summary>
+/// <summary>
+/// Bodies, colliders and trigger volumes, advanced once per fixed step: bodies move and collide
+/// first, then trigger volumes report. Everything runs in registration order, so the same inputs give
+/// the same results.
+/// </summary>
 public sealed partial class PhysicsWorld
 {
+    /// <summary>Every layer except "Ignore Raycast".</summary>
+    public const int DefaultRaycastLayers = ~(1 << LayerNames.IgnoreRaycast);
+
     private readonly World world;
+    private readonly List<Collider> colliders = [];
+    private readonly List<Collider> movables = [];
+    private readonly List<Body> bodies = [];
+    private int nextId;
+    private int epoch;
+    private int linkedEpoch = -1;
 
     internal PhysicsWorld(World world)
     {
         this.world = world;
     }
 
+    /// <summary>Acceleration given to every body that uses gravity, m/s².</summary>
+    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+
+    public LayerNames Layers { get; } = new();
+
+    /// <summary>Colliders taking part now, in registration order.</summary>
+    public IReadOnlyList<Collider> Colliders => colliders;
+
+    /// <summary>Bodies taking part now, in registration order.</summary>
+    public IReadOnlyList<Body> Bodies => bodies;
+
     /// <summary>Moves bodies and reports trigger events for one fixed step.</summary>
     internal void Step(float dt)
     {
-        _ = world;
-        _ = dt;
+        if (dt <= 0f)
+            return;
+        Link();
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            if (!bodies[i].IsKinematic)
+                StepBody(bodies[i], dt);
+        }
+
+        StepTriggers();
+    }
+
+    internal void Add(Collider c)
+    {
+        if (c.Registered)
+            return;
+        c.Registered = true;
+        c.Id = ++nextId;
+        colliders.Add(c);
+        epoch++;
+    }
+
+    internal void Remove(Collider c)
+    {
+        if (!c.Registered)
+            return;
+        c.Registered = false;
+        colliders.Remove(c);
+        epoch++;
+    }
+
+    internal void Add(Body b)
+    {
+        if (b.Registered)
+            return;
+        b.Registered = true;
+        bodies.Add(b);
+        epoch++;
+    }
+
+    internal void Remove(Body b)
+    {
+        if (!b.Registered)
+            return;
+        b.Registered = false;
+        bodies.Remove(b);
+        epoch++;
+    }
+
+    internal Body? BodyOf(Collider c)
+    {
+        Link();
+        return c.Registered ? c.AttachedBody : FindBody(c);
+    }
+
+    /// <summary>Ties colliders to their bodies again after anything was added or removed.</summary>
+    private void Link()
+    {
+        if (linkedEpoch == epoch)
+            return;
+        linkedEpoch = epoch;
+        foreach (var b in bodies)
+            b.Solids.Clear();
+        movables.Clear();
+        foreach (var c in colliders)
+        {
+            c.AttachedBody = FindBody(c);
+            if (c.AttachedBody is not null)
+                c.AttachedBody.Solids.Add(c);
+            if (c.AttachedBody is not null || c is CapsuleMover)
+                movables.Add(c);
+        }
+    }
+
+    private static Body? FindBody(Collider c)
+    {
+        for (var t = c.Transform; t is not null; t = t.Parent)
+        {
+            var b = t.SceneObject.GetComponent<Body>();
+            if (b is { Registered: true })
+                return b;
+        }
+
+        return null;
     }
 }

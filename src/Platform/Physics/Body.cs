@@ -1,0 +1,78 @@
+using System.Numerics;
+using Parkline.Platform.Scenes;
+
+namespace Parkline.Platform.Physics;
+
+/// <summary>
+/// Makes its object (and the colliders on it and below it) move under velocity, gravity and pushes,
+/// and collide with the level. A kinematic body is moved only by code but still blocks others and
+/// sets off trigger volumes.
+/// </summary>
+public sealed partial class Body : Component
+{
+    private float mass = 1f;
+
+    /// <summary>Linear velocity in m/s, world axes.</summary>
+    public Vector3 Velocity { get; set; }
+
+    /// <summary>Angular velocity in radians per second about the world axes (Y turns forward towards right).</summary>
+    public Vector3 AngularVelocity { get; set; }
+
+    /// <summary>Linear damping per second: each step keeps 1 − drag × step of the velocity.</summary>
+    public float Drag { get; set; }
+
+    /// <summary>Angular damping per second, as <see cref="Drag"/>.</summary>
+    public float AngularDrag { get; set; } = 0.05f;
+
+    /// <summary>Mass in kilograms (at least 0.0001).</summary>
+    public float Mass
+    {
+        get => mass;
+        set => mass = float.IsFinite(value) ? Math.Max(value, 1e-4f) : 1f;
+    }
+
+    /// <summary>Moved only by code; ignores forces, gravity and contacts.</summary>
+    public bool IsKinematic { get; set; }
+
+    public bool UseGravity { get; set; } = true;
+
+    public BodyConstraints Constraints { get; set; }
+
+    /// <summary>Upper bound of the turning speed in radians per second.</summary>
+    public float MaxAngularVelocity { get; set; } = 50f;
+
+    /// <summary>World position of the body's object.</summary>
+    public Vector3 Position
+    {
+        get => Transform.Position;
+        set => Transform.Position = value;
+    }
+
+    /// <summary>World rotation of the body's object.</summary>
+    public Quaternion Rotation
+    {
+        get => Transform.Rotation;
+        set => Transform.Rotation = value;
+    }
+
+    /// <summary>Speed along the object's forward axis (negative when reversing).</summary>
+    public float ForwardSpeed => Vector3.Dot(Velocity, Transform.Forward);
+
+    internal Vector3 PendingAcceleration { get; set; }
+
+    internal Vector3 PendingVelocityChange { get; set; }
+
+    internal Vector3 PendingAngularAcceleration { get; set; }
+
+    internal Vector3 PendingAngularChange { get; set; }
+
+    internal bool Registered { get; set; }
+
+    internal List<Collider> Solids { get; } = [];
+
+    internal float InverseMass => IsKinematic ? 0f : 1f / mass;
+
+    protected internal override void OnEnabled() => World.Physics.Add(this);
+
+    protected internal override void OnDisabled() => World.Physics.Remove(this);
+}

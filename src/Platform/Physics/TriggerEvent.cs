@@ -1,0 +1,8 @@
+namespace Parkline.Platform.Physics;
+
+internal enum TriggerEvent
+{
+    Entered,
+    Stayed,
+    Exited,
+}

@@ -1,0 +1,129 @@
+using System.Numerics;
+using Parkline.Platform.Physics;
+
+namespace Parkline.Platform.Tests.Physics;
+
+public class BodyTests
+{
+    private readonly PhysicsScene scene = new();
+
+    [Theory]
+    [InlineData(20f, 0.1f)]
+    [InlineData(40f, 0.1f)]
+    [InlineData(60f, 0.02f)]
+    public void A_fast_car_stops_at_a_thin_wall_and_loses_its_speed_into_it(float speed, float thickness)
+    {
+        scene.Box("wall", new Vector3(0, 0, 10), new Vector3(10, 4, thickness));
+        var car = scene.BoxBody("car", Vector3.Zero, new Vector3(2, 1, 4), new Vector3(0, 0, speed));
+        scene.Run(50);
+        Assert.InRange(car.Position.Z, 7.9f, 10f - (thickness / 2) - 2f + 1e-3f);
+        Assert.InRange(car.Velocity.Z, -0.01f, 0.01f);
+    }
+
+    [Fact]
+    public void A_small_fast_sphere_does_not_pass_a_thin_wall()
+    {
+        scene.Box("wall", new Vector3(0, 0, 10), new Vector3(10, 4, 0.05f));
+        var o = scene.World.CreateObject("ball");
+        o.AddComponent(new SphereCollider { Radius = 0.2f });
+        var ball = o.AddComponent(new Body { Velocity = new Vector3(0, 0, 40), UseGravity = false });
+        scene.Run(50);
+        Assert.True(ball.Position.Z < 10f, $"ball at {ball.Position.Z}");
+    }
+
+    [Fact]
+    public void A_body_falls_onto_the_ground_and_rests_on_it()
+    {
+        scene.Box("ground", new Vector3(0, -0.5f, 0), new Vector3(50, 1, 50));
+        var box = scene.BoxBody("box", new Vector3(0, 3, 0), Vector3.One, Vector3.Zero, gravity: true);
+        scene.Run(100);
+        Assert.Equal(0.5f, box.Position.Y, 2);
+        Assert.InRange(box.Velocity.Y, -0.25f, 0f);
+    }
+
+    [Fact]
+    public void Friction_slows_a_sliding_body_a_little()
+    {
+        scene.Box("ground", new Vector3(0, -0.5f, 0), new Vector3(500, 1, 500));
+        var box = scene.BoxBody("box", new Vector3(0, 0.5f, 0), Vector3.One, new Vector3(10, 0, 0), gravity: true);
+        scene.Run(50);
+
+        // Friction 0.1 against gravity takes about 0.98 m/s² off the sliding speed.
+        Assert.InRange(box.Velocity.X, 8.8f, 9.3f);
+    }
+
+    [Fact]
+    public void A_car_drives_up_a_tilted_box_used_as_a_ramp()
+    {
+        scene.Box("ground", new Vector3(0, -0.5f, 0), new Vector3(100, 1, 100));
+
+        // A 20 m slab tilted 15 degrees, its lower end buried in the ground at z = 10.
+        var rise = MathF.Sin(15f * MathF.PI / 180f) * 10f;
+        var run = MathF.Cos(15f * MathF.PI / 180f) * 10f;
+        scene.Box("ramp", new Vector3(0, rise - 0.5f, 10 + run), new Vector3(6, 1, 20), pitch: -15f);
+        var car = scene.BoxBody("car", new Vector3(0, 0.5f, 0), new Vector3(2, 1, 4), new Vector3(0, 0, 15), gravity: true);
+        car.Constraints = BodyConstraints.FreezeRotation;
+        var highest = 0f;
+        for (var i = 0; i < 60; i++)
+        {
+            scene.Run(1);
+            highest = MathF.Max(highest, car.Position.Y);
+        }
+
+        Assert.True(highest > 2f, $"highest {highest}");
+    }
+
+    [Fact]
+    public void Two_bodies_meeting_head_on_share_their_momentum()
+    {
+        var a = scene.BoxBody("a", new Vector3(0, 0, 0), Vector3.One, new Vector3(0, 0, 5));
+        var b = scene.BoxBody("b", new Vector3(0, 0, 3), Vector3.One, Vector3.Zero);
+        b.Mass = 3f;
+        scene.Run(50);
+        Assert.Equal(5f, a.Velocity.Z + (3f * b.Velocity.Z), 2);
+        Assert.Equal(a.Velocity.Z, b.Velocity.Z, 2);
+        Assert.True(b.Position.Z - a.Position.Z >= 1f - 1e-3f);
+    }
+
+    [Fact]
+    public void Acceleration_pushes_ignore_mass_and_forces_do_not()
+    {
+        var light = scene.BoxBody("light", new Vector3(0, 0, 0), Vector3.One, Vector3.Zero);
+        var heavy = scene.BoxBody("heavy", new Vector3(10, 0, 0), Vector3.One, Vector3.Zero);
+        heavy.Mass = 4f;
+        light.AddForce(new Vector3(0, 0, 5), ForceMode.Acceleration);
+        heavy.AddForce(new Vector3(0, 0, 5), ForceMode.Acceleration);
+        scene.Run(1);
+        Assert.Equal(light.Velocity.Z, heavy.Velocity.Z, 5);
+        heavy.AddForce(new Vector3(0, 0, 8));
+        scene.Run(1);
+        Assert.Equal(0.1f + (2f * PhysicsScene.Step), heavy.Velocity.Z, 4);
+    }
+
+    [Fact]
+    public void Drag_damps_and_frozen_rotation_axes_stay_still()
+    {
+        var car = scene.BoxBody("car", Vector3.Zero, Vector3.One, new Vector3(0, 0, 10));
+        car.Drag = 5f;
+        car.AngularVelocity = new Vector3(1, 2, 3);
+        car.Constraints = BodyConstraints.FreezeRotationX | BodyConstraints.FreezeRotationZ;
+        scene.Run(1);
+        Assert.Equal(10f * 0.9f, car.Velocity.Z, 4);
+        scene.Run(24);
+        var e = car.Transform.EulerAngles;
+        Assert.Equal(0f, e.X, 3);
+        Assert.Equal(0f, e.Z, 3);
+        Assert.NotEqual(0f, e.Y);
+    }
+
+    [Fact]
+    public void A_kinematic_body_ignores_gravity_and_blocks_others()
+    {
+        var lift = scene.BoxBody("lift", new Vector3(0, 0, 5), new Vector3(4, 4, 1), Vector3.Zero, gravity: true);
+        lift.IsKinematic = true;
+        var box = scene.BoxBody("box", Vector3.Zero, Vector3.One, new Vector3(0, 0, 10));
+        scene.Run(30);
+        Assert.Equal(new Vector3(0, 0, 5), lift.Position);
+        Assert.True(box.Position.Z <= 4f + 1e-3f);
+    }
+}
