@@ -1,4 +1,5 @@
 using Parkline.Platform.Audio;
+using Parkline.Platform.Cameras;
 using Parkline.Platform.Host;
 using Parkline.Platform.Input;
 using Parkline.Platform.Logging;
@@ -8,6 +9,7 @@ using Parkline.Platform.Rendering;
 using Parkline.Platform.Resources;
 using Parkline.Platform.Scenes;
 using Parkline.Platform.Scheduling;
+using Parkline.Platform.Shapes;
 using Parkline.Platform.Storage;
 using Parkline.Platform.Time;
 using Parkline.Platform.Tweens;
@@ -40,6 +42,8 @@ public sealed partial class World
         Input = new InputSystem();
         Ui = new UiSystem(this);
         Physics = new PhysicsWorld(this);
+        Shapes = new ShapeSet();
+        Cameras = new CameraSet();
         Tweens = new TweenEngine(this);
         Audio = new AudioSystem(this);
         lastClockReading = Clock.Source.Now;
@@ -79,6 +83,12 @@ public sealed partial class World
     public UiSystem Ui { get; }
 
     public PhysicsWorld Physics { get; }
+
+    /// <summary>Shapes to draw.</summary>
+    public ShapeSet Shapes { get; }
+
+    /// <summary>Cameras to draw through; <see cref="CameraSet.Main"/> is the main one.</summary>
+    public CameraSet Cameras { get; }
 
     public TweenEngine Tweens { get; }
 

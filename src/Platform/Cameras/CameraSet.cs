@@ -1,0 +1,45 @@
+namespace Parkline.Platform.Cameras;
+
+/// <summary>The enabled cameras on active objects, and which one is the main camera.</summary>
+public sealed class CameraSet
+{
+    private readonly List<Camera> live = [];
+
+    internal CameraSet()
+    {
+    }
+
+    /// <summary>Live cameras in the order they were enabled.</summary>
+    public IReadOnlyList<Camera> Live => live;
+
+    /// <summary>The first live camera on an object tagged "MainCamera", or null.</summary>
+    public Camera? Main
+    {
+        get
+        {
+            foreach (var c in live)
+            {
+                if (c.SceneObject.CompareTag(Camera.MainCameraTag))
+                    return c;
+            }
+
+            return null;
+        }
+    }
+
+    internal void Add(Camera camera)
+    {
+        if (camera.Listed)
+            return;
+        camera.Listed = true;
+        live.Add(camera);
+    }
+
+    internal void Remove(Camera camera)
+    {
+        if (!camera.Listed)
+            return;
+        camera.Listed = false;
+        live.Remove(camera);
+    }
+}

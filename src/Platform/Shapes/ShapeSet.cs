@@ -1,0 +1,32 @@
+namespace Parkline.Platform.Shapes;
+
+/// <summary>The shapes to draw: those enabled on active objects, in the order they were enabled.</summary>
+public sealed class ShapeSet
+{
+    private readonly List<Shape> live = [];
+
+    internal ShapeSet()
+    {
+    }
+
+    /// <summary>Live shapes; index it in a loop to read them without allocating.</summary>
+    public IReadOnlyList<Shape> Live => live;
+
+    public int Count => live.Count;
+
+    internal void Add(Shape shape)
+    {
+        if (shape.Listed)
+            return;
+        shape.Listed = true;
+        live.Add(shape);
+    }
+
+    internal void Remove(Shape shape)
+    {
+        if (!shape.Listed)
+            return;
+        shape.Listed = false;
+        live.Remove(shape);
+    }
+}
