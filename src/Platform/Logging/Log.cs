@@ -19,6 +19,17 @@ public sealed class Log
 
     public void AddSink(ILogSink sink) => sinks.Add(sink);
 
+    /// <summary>
+    /// Adds the game's log file ("parkline.log", rotated past a few MB) in <paramref name="dataFolder"/>.
+    /// The loop flushes it once a frame and the world's shutdown flushes it on exit; dispose it last.
+    /// </summary>
+    public FileLogSink AddFileSink(string dataFolder, string fileName = FileLogSink.DefaultFileName)
+    {
+        var sink = FileLogSink.InFolder(dataFolder, fileName);
+        AddSink(sink);
+        return sink;
+    }
+
     public void Info(string text) => Write(LogLevel.Info, text);
 
     public void Warning(string text) => Write(LogLevel.Warning, text);

@@ -132,7 +132,7 @@ public class LifecycleTests
         world.StepFrames(3);
         Assert.Equal(3, journal.Count(j => j == "good:frame"));
         Assert.Equal(3, journal.Count(j => j == "bad:frame"));
-        Assert.Contains(world.Log.Since(0), l => l.Level == Logging.LogLevel.Error && l.Text.Contains("boom") && l.Text.Contains("at "));
+        Assert.Contains(world.Log.Since(0), l => l.Level == Parkline.Platform.Logging.LogLevel.Error && l.Text.Contains("boom") && l.Text.Contains("at "));
     }
 
     [Fact]
