@@ -39,7 +39,7 @@ public sealed partial class World
         Resources = new ResourceLibrary();
         Host = new HostBridge(Log);
         MainThread = new MainThreadQueue(Log);
-        Input = new InputSystem();
+        Input = new InputSystem(Clock, Log);
         Ui = new UiSystem(this);
         Physics = new PhysicsWorld(this);
         Shapes = new ShapeSet();

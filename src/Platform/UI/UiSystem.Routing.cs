@@ -1,0 +1,260 @@
+using System.Numerics;
+using Parkline.Platform.Input;
+using Parkline.Platform.Scenes;
+
+namespace Parkline.Platform.UI;
+
+public sealed partial class UiSystem
+{
+    private readonly Dictionary<int, PointerState> pointers = [];
+    private readonly List<int> vanished = [];
+    private readonly List<Component> receivers = [];
+    private int routeFrame;
+
+    /// <summary>The pointer id of the mouse when it is routed on its own (<see cref="InputSystem.PointerAsTouch"/> off).</summary>
+    public const int MousePointerId = -1;
+
+    /// <summary>How far, in pixels, a held pointer must move before a drag begins.</summary>
+    public float DragThreshold { get; set; } = 10f;
+
+    /// <summary>When false, no pointer events are routed (touches are still read).</summary>
+    public bool RoutingEnabled { get; set; } = true;
+
+    /// <summary>Ids of the fingers (and pointer) the router is following.</summary>
+    public int TrackedPointerCount => pointers.Count;
+
+    /// <summary>Routes this frame's touches and pointer to the UI; runs once a frame right after input.</summary>
+    internal void ProcessInput()
+    {
+        routeFrame++;
+        if (!RoutingEnabled)
+            return;
+        var input = world.Input;
+        var touches = input.Touches;
+        for (var i = 0; i < touches.Count; i++)
+            RouteTouch(touches[i]);
+        if (input.PointerPresent)
+        {
+            if (!input.PointerAsTouch)
+                RouteMouse(input);
+            else if (!input.TryGetTouch(InputSystem.PointerFingerId, out _))
+                Route(State(InputSystem.PointerFingerId), input.PointerPosition, began: false, held: false, ended: false, cancelled: false, leaves: false);
+        }
+
+        DropVanished();
+    }
+
+    private void RouteTouch(in Touch touch)
+    {
+        var s = State(touch.FingerId);
+        var input = world.Input;
+
+        // The mouse standing in for finger 0 keeps hovering after its button is released.
+        var leaves = !(input.PointerPresent && input.IsPointerTouch(touch.FingerId));
+        switch (touch.Phase)
+        {
+            case TouchPhase.Began:
+                Route(s, touch.Position, began: true, held: true, ended: false, cancelled: false, leaves: false);
+                break;
+            case TouchPhase.Ended:
+                Route(s, touch.Position, began: false, held: false, ended: true, cancelled: false, leaves: leaves);
+                break;
+            case TouchPhase.Cancelled:
+                Route(s, touch.Position, began: false, held: false, ended: false, cancelled: true, leaves: leaves);
+                break;
+            default:
+                Route(s, touch.Position, began: false, held: true, ended: false, cancelled: false, leaves: false);
+                break;
+        }
+    }
+
+    private void RouteMouse(InputSystem input)
+    {
+        var s = State(MousePointerId);
+        var down = input.GetPointerButtonDown(PointerButton.Left);
+        var up = input.GetPointerButtonUp(PointerButton.Left);
+        Route(s, input.PointerPosition, began: down, held: input.GetPointerButton(PointerButton.Left), ended: up, cancelled: false, leaves: false);
+    }
+
+    private PointerState State(int id)
+    {
+        if (!pointers.TryGetValue(id, out var s))
+        {
+            s = new PointerState(id);
+            pointers[id] = s;
+        }
+
+        s.SeenFrame = routeFrame;
+        return s;
+    }
+
+    private void Route(PointerState s, Vector2 position, bool began, bool held, bool ended, bool cancelled, bool leaves)
+    {
+        var e = s.Event;
+        e.Delta = s.HasPosition ? position - s.Position : Vector2.Zero;
+        e.Position = position;
+        s.Position = position;
+        s.HasPosition = true;
+        var hit = RaycastTop(position);
+        e.HitObject = hit;
+        if (began && s.Pressing)
+            Release(s, hit, clicks: false);
+        if (!leaves)
+            UpdateHover(s, hit);
+        if (began)
+            Press(s, hit, position);
+        else if (held && s.Pressing)
+            Hold(s);
+        if (ended || cancelled)
+            Release(s, hit, clicks: ended);
+        if (leaves)
+            UpdateHover(s, null);
+    }
+
+    private void Press(PointerState s, SceneObject? hit, Vector2 position)
+    {
+        var e = s.Event;
+        s.Pressing = true;
+        e.PressPosition = position;
+        e.IsDragging = false;
+        s.PressTarget = FindHandler<IPointerDownListener>(hit);
+        s.ClickTarget = FindHandler<IPointerClickListener>(hit);
+        s.DragTarget = FindHandler<IBeginDragListener, IDragListener>(hit);
+        e.PressedObject = s.PressTarget ?? s.ClickTarget;
+        Send<IPointerDownListener>(s.PressTarget, e, static (l, ev) => l.OnPointerDown(ev));
+    }
+
+    private void Hold(PointerState s)
+    {
+        var e = s.Event;
+        if (!e.IsDragging && s.DragTarget is not null && Vector2.Distance(e.Position, e.PressPosition) >= DragThreshold)
+        {
+            e.IsDragging = true;
+            Send<IBeginDragListener>(s.DragTarget, e, static (l, ev) => l.OnBeginDrag(ev));
+            if (s.DragTarget != (s.PressTarget ?? s.ClickTarget))
+            {
+                // A drag taken by an enclosing scroll area ends the press of the element under the finger: no click follows.
+                Send<IPointerUpListener>(s.PressTarget, e, static (l, ev) => l.OnPointerUp(ev));
+                s.PressTarget = null;
+                s.ClickTarget = null;
+                e.PressedObject = null;
+            }
+        }
+
+        if (e.IsDragging && e.Delta != Vector2.Zero)
+            Send<IDragListener>(s.DragTarget, e, static (l, ev) => l.OnDrag(ev));
+    }
+
+    private void Release(PointerState s, SceneObject? hit, bool clicks)
+    {
+        var e = s.Event;
+        if (!s.Pressing)
+            return;
+        Send<IPointerUpListener>(s.PressTarget, e, static (l, ev) => l.OnPointerUp(ev));
+        if (clicks && s.ClickTarget is not null && FindHandler<IPointerClickListener>(hit) == s.ClickTarget)
+            Send<IPointerClickListener>(s.ClickTarget, e, static (l, ev) => l.OnPointerClick(ev));
+        if (e.IsDragging)
+            Send<IEndDragListener>(s.DragTarget, e, static (l, ev) => l.OnEndDrag(ev));
+        s.ClearPress();
+    }
+
+    private void UpdateHover(PointerState s, SceneObject? hit)
+    {
+        var target = FindHandler<IPointerEnterListener, IPointerExitListener>(hit);
+        if (target == s.Hovered)
+            return;
+        var old = s.Hovered;
+        s.Hovered = target;
+        Send<IPointerExitListener>(old, s.Event, static (l, ev) => l.OnPointerExit(ev));
+        Send<IPointerEnterListener>(target, s.Event, static (l, ev) => l.OnPointerEnter(ev));
+    }
+
+    /// <summary>A finger or pointer that is gone without a release (pointer left the window, frame skipped): it lets go of everything.</summary>
+    private void DropVanished()
+    {
+        vanished.Clear();
+        foreach (var (id, s) in pointers)
+        {
+            if (s.SeenFrame != routeFrame)
+                vanished.Add(id);
+        }
+
+        foreach (var id in vanished)
+        {
+            var s = pointers[id];
+            pointers.Remove(id);
+            Release(s, null, clicks: false);
+            UpdateHover(s, null);
+        }
+    }
+
+    /// <summary>The first object from <paramref name="from"/> upwards with an active component of type T.</summary>
+    private static SceneObject? FindHandler<T>(SceneObject? from)
+        where T : class
+    {
+        for (var t = from?.Transform; t is not null; t = t.Parent)
+        {
+            if (HasActive<T>(t.SceneObject))
+                return t.SceneObject;
+        }
+
+        return null;
+    }
+
+    private static SceneObject? FindHandler<T1, T2>(SceneObject? from)
+        where T1 : class
+        where T2 : class
+    {
+        for (var t = from?.Transform; t is not null; t = t.Parent)
+        {
+            if (HasActive<T1>(t.SceneObject) || HasActive<T2>(t.SceneObject))
+                return t.SceneObject;
+        }
+
+        return null;
+    }
+
+    private static bool HasActive<T>(SceneObject obj)
+        where T : class
+    {
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T && components[i].IsActiveAndEnabled)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Calls every active listener of type T on the target object, each guarded.</summary>
+    private void Send<T>(SceneObject? target, PointerEvent e, Action<T, PointerEvent> call)
+        where T : class
+    {
+        if (target is null || target.IsDestroyed || !target.ActiveInHierarchy)
+            return;
+        receivers.Clear();
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T && components[i].IsActiveAndEnabled)
+                receivers.Add(components[i]);
+        }
+
+        var count = receivers.Count;
+        for (var i = 0; i < count && i < receivers.Count; i++)
+        {
+            var c = receivers[i];
+            if (!c.IsActiveAndEnabled || c is not T listener)
+                continue;
+            try
+            {
+                call(listener, e);
+            }
+            catch (Exception ex)
+            {
+                world.Log.Error("Exception in " + c.GetType().Name + " (pointer event) on " + c.SceneObject.Name, ex);
+            }
+        }
+    }
+}
