@@ -4,14 +4,19 @@ public sealed partial class ClientIdeMessage
 {
     private (int Width, int Height) CurrentScreenSize() => (width, height);
 
+    /// <summary>Remembers the authored camera size of the scene just loaded, so fits never accumulate.</summary>
     private void CaptureCameraSize()
     {
+        var camera = World.Cameras.Main;
+        if (camera is { Orthographic: true })
+            OldorthographicSize = camera.OrthographicSize;
     }
 
     private void FitCamera(float design, float current)
     {
-        _ = design;
-        _ = current;
+        var camera = World.Cameras.Main;
+        if (camera is { Orthographic: true })
+            camera.OrthographicSize = ScreenFit.OrthographicSize(design, current, OldorthographicSize);
     }
 
     private void FitCanvases(int match)

@@ -1,4 +1,5 @@
 using Parkline.Game.Bridge;
+using Parkline.Platform.Cameras;
 
 namespace Parkline.Game.Tests.Bridge;
 
@@ -40,10 +41,20 @@ public sealed class PayloadFunctionTests
         Assert.Equal(match, ScreenFit.Match(current, design));
         Assert.Equal(cameraSize, ScreenFit.OrthographicSize(design, current, 10f), 3);
 
+        w.World.Scenes.Register("Level", world =>
+        {
+            var c = world.CreateObject("Main Camera");
+            c.Tag = Camera.MainCameraTag;
+            c.AddComponent(new Camera { Orthographic = true, OrthographicSize = 10f });
+        });
+        w.World.Scenes.Load("Level");
+        w.World.Step(1 / 60.0);
         w.Receiver.width = 1080;
         w.Receiver.height = 1920;
         w.Send("AdjustCanvasScalers", size);
+        w.Send("AdjustCanvasScalers", size);
         Assert.Equal(match, w.Receiver.LastFitMatch);
+        Assert.Equal(cameraSize, w.World.Cameras.Main!.OrthographicSize, 3);
     }
 
     [Theory]
