@@ -1,10 +1,55 @@
+using System.Globalization;
+using System.Runtime;
+
 namespace Parkline.Bench;
 
+/// <summary>
+/// Side-by-side costs of the engine in one run: an empty loop and an empty frame as the floor,
+/// a busy frame (500 objects, 200 tweens), its allocation per frame, and one durable store write.
+/// Usage: dotnet run -c Release --project bench/Parkline.Bench [-- --dir FOLDER] [--quick]
+/// </summary>
 internal static class Program
 {
+    private const int Objects = 500;
+    private const int Tweens = 200;
+
     private static int Main(string[] args)
     {
-        Console.WriteLine("benchmarks: none yet");
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        var quick = args.Contains("--quick");
+        var folder = ArgAfter(args, "--dir") ?? Path.GetTempPath();
+        var frames = quick ? 300 : 3000;
+
+        Console.WriteLine($"Parkline bench: .NET {Environment.Version}, {Environment.ProcessorCount} cores, server GC {GCSettings.IsServerGC}");
+        var counter = 0;
+        var loop = Measure.NanosPerCall(() => counter++, frames * 1000);
+
+        var empty = Scenes.Empty();
+        var emptyFrame = Measure.NanosPerCall(() => empty.Step(Scenes.Frame), frames);
+        var emptyBytes = Measure.BytesPerCall(() => empty.Step(Scenes.Frame), frames);
+
+        var busy = Scenes.Busy(Objects, Tweens);
+        var busyFrame = Measure.NanosPerCall(() => busy.Step(Scenes.Frame), frames);
+        var busyBytes = Measure.BytesPerCall(() => busy.Step(Scenes.Frame), frames);
+
+        var store = StoreLatency.Run(folder, quick ? 20 : 200);
+
+        var table = new ResultTable(emptyFrame);
+        table.Add("empty loop body (harness)", loop, null);
+        table.Add("empty frame (floor)", emptyFrame, emptyBytes);
+        table.Add($"frame: {Objects} busy objects + {Tweens} tweens", busyFrame, busyBytes);
+        table.Add("store write + flush, median", store[store.Length / 2], null);
+        table.Add("store write + flush, 95th percentile", store[(int)(store.Length * 0.95)], null);
+        table.Print();
+        Console.WriteLine($"live components {busy.Lifecycle.LiveCount}, running tweens {busy.Tweens.Count}, store folder {folder}");
+        if (busyBytes > 0 || emptyBytes > 0)
+            Console.WriteLine("note: steady-state frames allocate; see the bytes per frame column");
         return 0;
+    }
+
+    private static string? ArgAfter(string[] args, string name)
+    {
+        var i = Array.IndexOf(args, name);
+        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
     }
 }
