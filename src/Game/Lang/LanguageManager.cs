@@ -1,3 +1,5 @@
+using Parkline.Game.State;
+using Parkline.Platform.Input;
 using Parkline.Platform.Runtime;
 using Parkline.Platform.Scenes;
 
@@ -22,6 +24,7 @@ public partial class LanguageManager : Component
     public bool DevKeys;
 
     private Action<Scene>? sceneLoaded;
+    private bool inCharge;
 
     /// <summary>Creates the manager's object in the current scene with the start-up choices; it survives scene loads.</summary>
     public static LanguageManager CreateObject(World world, GameOptions options)
@@ -51,6 +54,7 @@ public partial class LanguageManager : Component
         }
 
         isLoad = true;
+        inCharge = true;
         World.KeepAcrossLoads(SceneObject);
         mLanguage = ForcedLanguage ?? DeviceLanguage.FromEnvironment();
         sceneLoaded = _ => ChangLanguge();
@@ -61,6 +65,17 @@ public partial class LanguageManager : Component
     {
         if (sceneLoaded is not null)
             World.Scenes.SceneLoaded -= sceneLoaded;
+    }
+
+    /// <summary>The developer reset: with developer keys on, R clears the whole store at once.</summary>
+    protected override void OnFrame()
+    {
+        if (!inCharge || !DevKeys || !World.Input.GetKeyDown(Key.R))
+            return;
+        World.Store.DeleteAll();
+        World.Store.Flush();
+        BrawnManager.Reset(); // the profile must not keep serving, or writing back, the cleared values
+        Log.Warning("开发者重置：已清空全部存档数据 (R)");
     }
 
     /// <summary>Applies the current language to every localised picture, then every localised text, active or not.</summary>

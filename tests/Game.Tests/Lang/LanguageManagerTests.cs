@@ -1,5 +1,8 @@
 using Parkline.Game.Lang;
+using Parkline.Game.State;
+using Parkline.Platform.Input;
 using Parkline.Platform.Runtime;
+using Parkline.Platform.UI;
 
 namespace Parkline.Game.Tests.Lang;
 
@@ -47,10 +50,14 @@ public sealed class LanguageManagerTests : IDisposable
         {
             var holder = w.CreateObject("Holder");
             holder.SetActive(false);
-            hidden = w.CreateObject("Caption", holder.Transform).AddComponent<LanguageTextComponent>();
+            var caption = w.CreateObject("Caption", holder.Transform);
+            caption.AddComponent<Text>();
+            hidden = caption.AddComponent<LanguageTextComponent>();
             hidden.ChineseText = "开始*游戏";
             hidden.EnglishText = "Start";
-            picture = w.CreateObject("Logo").AddComponent<LanguageImageComponent>();
+            var logo = w.CreateObject("Logo");
+            logo.AddComponent<Image>();
+            picture = logo.AddComponent<LanguageImageComponent>();
             picture.ChineseSprite = zh;
         });
         LanguageManager.CreateObject(world, new GameOptions { Language = Language.Chinese });
@@ -60,8 +67,33 @@ public sealed class LanguageManagerTests : IDisposable
         world.Scenes.Load("Menu");
         world.Step(1 / 60.0);
 
-        Assert.Equal("开始\n游戏", hidden!.Shown);
-        Assert.Same(zh, picture!.Shown);
+        Assert.Equal("开始\n游戏", hidden!.mText!.Content);
+        Assert.Same(zh, picture!.mImage!.Picture);
         Assert.Contains(world.Log.Since(logStart), l => l.Text == "Chinese=======================");
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void R_clears_the_whole_store_only_with_developer_keys(bool dev, bool cleared)
+    {
+        var keys = new ScriptedInputDevice();
+        world.Input.Device = keys;
+        world.Store.SetInt("TestCoins", 900);
+        world.Store.SetString("Agree to the privacy policy", "1");
+        LanguageManager.CreateObject(world, new GameOptions { Language = Language.English, Dev = dev });
+        world.Step(1 / 60.0);
+        BrawnManager.Reset();
+        Assert.Equal(900, BrawnManager.Instance.Coins);
+
+        keys.KeyDown(Key.R);
+        world.Step(1 / 60.0);
+        keys.KeyUp(Key.R);
+        world.Step(1 / 60.0);
+
+        Assert.Equal(!cleared, world.Store.HasKey("Agree to the privacy policy"));
+        Assert.Equal(cleared ? 0 : 900, BrawnManager.Instance.Coins);
+        Assert.Equal(cleared, world.Log.Since(0).Any(l => l.Level == Platform.Logging.LogLevel.Warning && l.Text.Contains('R', StringComparison.Ordinal)));
+        BrawnManager.Reset();
     }
 }

@@ -1,5 +1,6 @@
 using Parkline.Game.Lang;
 using Parkline.Platform.Runtime;
+using Parkline.Platform.UI;
 
 namespace Parkline.Game.Tests.Lang;
 
@@ -23,7 +24,7 @@ public sealed class LanguageTextComponentTests : IDisposable
         LanguageManager.mLanguage = language;
         var text = Create(chinese, english);
 
-        Assert.Equal(shown, text.Shown);
+        Assert.Equal(shown, text.GetComponent<Text>()!.Content);
         Assert.Equal(english, text.EnglishText);
     }
 
@@ -35,14 +36,42 @@ public sealed class LanguageTextComponentTests : IDisposable
 
         text.ChangLanguage(Language.Chinese);
 
-        Assert.Equal("确定", text.Shown);
+        Assert.Equal("确定", text.mText!.Content);
+    }
+
+    [Fact]
+    public void A_text_component_drives_the_text_it_was_given()
+    {
+        LanguageManager.mLanguage = Language.English;
+        Text other;
+        LanguageTextComponent text;
+        using (world.Lifecycle.Batch())
+        {
+            other = world.CreateObject("Other").AddComponent<Text>();
+            text = world.CreateObject("Label").AddComponent<LanguageTextComponent>();
+            text.mText = other;
+            text.EnglishText = "Back";
+        }
+
+        Assert.Equal("Back", other.Content);
+    }
+
+    [Fact]
+    public void Without_a_text_element_it_warns_and_goes_on()
+    {
+        LanguageManager.mLanguage = Language.English;
+        world.CreateObject("Bare").AddComponent<LanguageTextComponent>().EnglishText = "x";
+
+        Assert.Contains(world.Log.Since(0), l => l.Level == Platform.Logging.LogLevel.Warning && l.Text.Contains("Bare", StringComparison.Ordinal));
     }
 
     private LanguageTextComponent Create(string chinese, string english)
     {
         using (world.Lifecycle.Batch())
         {
-            var text = world.CreateObject("Label").AddComponent<LanguageTextComponent>();
+            var label = world.CreateObject("Label");
+            label.AddComponent<Text>();
+            var text = label.AddComponent<LanguageTextComponent>();
             text.ChineseText = chinese;
             text.EnglishText = english;
             return text;
