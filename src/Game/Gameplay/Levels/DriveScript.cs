@@ -6,5 +6,6 @@ public sealed class DriveScript
     public List<DriveStep> Steps { get; set; } = [];
 
     /// <summary>Seconds the whole sequence lasts.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
     public float Duration => Steps.Sum(s => s.For);
 }

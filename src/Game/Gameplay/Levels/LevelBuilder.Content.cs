@@ -1,0 +1,81 @@
+using System.Numerics;
+using Parkline.Game.Gameplay.Vehicle;
+using Parkline.Platform.Physics;
+using Parkline.Platform.Runtime;
+using Parkline.Platform.Scenes;
+
+namespace Parkline.Game.Gameplay.Levels;
+
+public static partial class LevelBuilder
+{
+    private static void BuildContent(World world, LevelFile file, Level_Data data, SceneObject root)
+    {
+        var t = root.Transform;
+        var g = file.Ground;
+        Looks.Ground(Place(world, "Ground", t, g.X, g.Z, g.Heading, -0.05f), g.Width, g.Length);
+        foreach (var road in TrackGeometry.Roads(file.Track).Concat(file.Roads))
+            Looks.Road(Place(world, "Road", t, road.X, road.Z, road.Heading), road.Width, road.Length);
+        foreach (var wall in TrackGeometry.Walls(file.Track).Concat(file.Walls))
+            Solid(world, "Wall", t, wall, Looks.Wall);
+        foreach (var kerb in file.Kerbs)
+            Solid(world, "Kerb", t, kerb, Looks.Kerb);
+        foreach (var cone in file.Cones)
+            AddBox(Looks.Cone(Place(world, "Cone", t, cone.X, cone.Z, 0f)), new Vector3(0.55f, 0.8f, 0.55f));
+        foreach (var parked in file.ParkedCars)
+            BuildParkedCar(world, t, parked);
+        foreach (var water in file.Water)
+            FailZone(world, "Water", t, water, Looks.Water);
+        foreach (var barrier in file.Barriers)
+            FailZone(world, "Barrier", t, barrier, Looks.Barrier);
+        foreach (var gate in file.Gates)
+            BuildGate(world, t, gate);
+        for (var i = 0; i < file.Objectives.Count; i++)
+            data.Objectives[i].FinishPoint = BuildObjective(world, t, file.Objectives[i], i + 1);
+        Looks.RouteArrows(world, t, file.Route);
+    }
+
+    private static void Solid(World world, string name, Transform parent, BoxEntry b, Action<SceneObject, Vector3> look)
+    {
+        var obj = Place(world, name, parent, b.X, b.Z, b.Heading);
+        var size = new Vector3(b.Width, b.Height, b.Length);
+        AddBox(obj, size);
+        look(obj, size);
+    }
+
+    private static void FailZone(World world, string name, Transform parent, BoxEntry b, Action<SceneObject, Vector3> look)
+    {
+        var obj = Place(world, name, parent, b.X, b.Z, b.Heading);
+        var size = new Vector3(b.Width, MathF.Max(b.Height, 1.5f), b.Length);
+        AddBox(obj, size, trigger: true);
+        obj.AddComponent<PK_Fail>();
+        look(obj, new Vector3(b.Width, b.Height, b.Length));
+    }
+
+    private static void BuildParkedCar(World world, Transform parent, PointEntry p)
+    {
+        var obj = Place(world, "ParkedCar", parent, p.X, p.Z, p.Heading);
+        var spec = CarCatalog.Get(0);
+        AddBox(obj, new Vector3(spec.Width, spec.Height, spec.Length));
+        Looks.ParkedCar(obj, spec, Looks.ParseColour(p.Color, new Vector4(0.6f, 0.6f, 0.65f, 1f)));
+    }
+
+    private static SceneObject BuildObjective(World world, Transform parent, ObjectiveEntry o, int number)
+    {
+        var obj = Place(world, (o.Type == "park" ? "ParkingBay" : "Finish") + number, parent, o.X, o.Z, o.Heading);
+        if (o.Type == "park")
+        {
+            AddBox(obj, new Vector3(o.Width, 2f, o.Length), trigger: true);
+            obj.AddComponent<ParkingControl>();
+            Looks.ParkingBay(obj, o.Width, o.Length);
+        }
+        else
+        {
+            var sphere = obj.AddComponent(new SphereCollider { Radius = o.Radius, Center = new Vector3(0f, 0.5f, 0f) });
+            sphere.IsTrigger = true;
+            obj.AddComponent<PK_Finish>();
+            Looks.FinishRing(obj, o.Radius);
+        }
+
+        return obj;
+    }
+}

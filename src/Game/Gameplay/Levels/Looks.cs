@@ -1,0 +1,140 @@
+using System.Globalization;
+using System.Numerics;
+using Parkline.Game.Gameplay.Vehicle;
+using Parkline.Platform.Runtime;
+using Parkline.Platform.Scenes;
+
+namespace Parkline.Game.Gameplay.Levels;
+
+/// <summary>The drawn parts of the level objects, made of simple shapes under each object.</summary>
+internal static partial class Looks
+{
+    private static readonly Vector4 Asphalt = Rgb(0.2f, 0.21f, 0.23f);
+    private static readonly Vector4 Grass = Rgb(0.36f, 0.62f, 0.3f);
+    private static readonly Vector4 Concrete = Rgb(0.78f, 0.76f, 0.72f);
+    private static readonly Vector4 KerbRed = Rgb(0.85f, 0.2f, 0.18f);
+    private static readonly Vector4 White = Rgb(0.95f, 0.95f, 0.95f);
+    private static readonly Vector4 Orange = Rgb(1f, 0.45f, 0.05f);
+    private static readonly Vector4 WaterBlue = new(0.15f, 0.45f, 0.8f, 0.85f);
+    private static readonly Vector4 Glow = new(0.2f, 1f, 0.45f, 0.9f);
+    private static readonly Vector4 BayYellow = Rgb(1f, 0.85f, 0.15f);
+    private static readonly Vector4 Tyre = Rgb(0.08f, 0.08f, 0.08f);
+    private static readonly Vector4 Glass = new(0.55f, 0.75f, 0.9f, 1f);
+
+    public static Vector4 ParseColour(string text, Vector4 fallback)
+    {
+        if (text is not { Length: 7 } || text[0] != '#' || !int.TryParse(text.AsSpan(1), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var rgb))
+            return fallback;
+        return Rgb(((rgb >> 16) & 255) / 255f, ((rgb >> 8) & 255) / 255f, (rgb & 255) / 255f);
+    }
+
+    public static void Ground(SceneObject obj, float width, float length) => Box(obj, new Vector3(width, 0.1f, length), Vector3.Zero, Grass);
+
+    public static void Road(SceneObject obj, float width, float length) => Box(obj, new Vector3(width, 0.04f, length), new Vector3(0f, 0.02f, 0f), Asphalt);
+
+    public static void Wall(SceneObject obj, Vector3 size) => Box(obj, size, new Vector3(0f, size.Y / 2f, 0f), Concrete);
+
+    public static void Kerb(SceneObject obj, Vector3 size) => Box(obj, size, new Vector3(0f, size.Y / 2f, 0f), KerbRed);
+
+    public static SceneObject Cone(SceneObject obj)
+    {
+        Part(obj, "Base", LookKind.Box, new Vector3(0.6f, 0.06f, 0.6f), new Vector3(0f, 0.03f, 0f), Orange);
+        Part(obj, "Cone", LookKind.Cone, new Vector3(0.45f, 0.75f, 0.45f), new Vector3(0f, 0.06f, 0f), Orange);
+        Part(obj, "Stripe", LookKind.Cylinder, new Vector3(0.3f, 0.1f, 0.3f), new Vector3(0f, 0.42f, 0f), White);
+        return obj;
+    }
+
+    public static void Water(SceneObject obj, Vector3 size) => Box(obj, new Vector3(size.X, 0.06f, size.Z), new Vector3(0f, 0.01f, 0f), WaterBlue);
+
+    public static void Barrier(SceneObject obj, Vector3 size)
+    {
+        var n = Math.Max(2, (int)MathF.Round(size.X / 0.75f));
+        var w = size.X / n;
+        for (var i = 0; i < n; i++)
+            Part(obj, "Stripe", LookKind.Box, new Vector3(w, size.Y * 0.5f, size.Z * 0.4f), new Vector3(-size.X / 2f + (w * (i + 0.5f)), size.Y * 0.45f, 0f), i % 2 == 0 ? KerbRed : White);
+        Part(obj, "LegL", LookKind.Box, new Vector3(0.12f, size.Y * 0.5f, size.Z * 0.6f), new Vector3(-size.X / 2f + 0.2f, 0f, 0f), White);
+        Part(obj, "LegR", LookKind.Box, new Vector3(0.12f, size.Y * 0.5f, size.Z * 0.6f), new Vector3(size.X / 2f - 0.2f, 0f, 0f), White);
+    }
+
+    public static void FinishRing(SceneObject obj, float radius)
+    {
+        Part(obj, "Pad", LookKind.Cylinder, new Vector3(radius * 2f, 0.03f, radius * 2f), new Vector3(0f, 0.03f, 0f), new Vector4(0.2f, 1f, 0.45f, 0.35f));
+        Part(obj, "Ring", LookKind.Ring, new Vector3(radius * 2f, 0.25f, radius * 2f), new Vector3(0f, 0.05f, 0f), Glow);
+        Part(obj, "Beam", LookKind.Cylinder, new Vector3(radius * 1.6f, 3f, radius * 1.6f), new Vector3(0f, 0.05f, 0f), new Vector4(0.3f, 1f, 0.5f, 0.18f));
+    }
+
+    public static void ParkingBay(SceneObject obj, float width, float length)
+    {
+        const float line = 0.15f;
+        Part(obj, "Fill", LookKind.Box, new Vector3(width, 0.02f, length), new Vector3(0f, 0.045f, 0f), new Vector4(1f, 0.85f, 0.15f, 0.25f));
+        Part(obj, "LineL", LookKind.Box, new Vector3(line, 0.03f, length), new Vector3(-width / 2f, 0.05f, 0f), BayYellow);
+        Part(obj, "LineR", LookKind.Box, new Vector3(line, 0.03f, length), new Vector3(width / 2f, 0.05f, 0f), BayYellow);
+        Part(obj, "LineB", LookKind.Box, new Vector3(width + line, 0.03f, line), new Vector3(0f, 0.05f, length / 2f), BayYellow);
+        Part(obj, "LineF", LookKind.Box, new Vector3(width + line, 0.03f, line), new Vector3(0f, 0.05f, -length / 2f), BayYellow);
+        Part(obj, "Letter", LookKind.Box, new Vector3(0.8f, 0.03f, 1.2f), new Vector3(0f, 0.05f, 0f), White);
+    }
+
+    public static void RouteArrows(World world, Transform parent, List<Levels.RoutePoint> route)
+    {
+        for (var i = 0; i + 1 < route.Count; i++)
+        {
+            var a = new Vector2(route[i].X, route[i].Z);
+            var b = new Vector2(route[i + 1].X, route[i + 1].Z);
+            if (Vector2.Distance(a, b) < 12f)
+                continue;
+            var mid = (a + b) / 2f;
+            var arrow = LevelBuilder.Place(world, "Arrow", parent, mid.X, mid.Y, TrackGeometry.Heading(a, b));
+            Part(arrow, "Shaft", LookKind.Box, new Vector3(0.35f, 0.02f, 1.6f), new Vector3(0f, 0.045f, -0.4f), White);
+            Part(arrow, "Head", LookKind.Cone, new Vector3(1.2f, 0.02f, 1.1f), new Vector3(0f, 0.045f, 0.6f), White);
+        }
+    }
+
+    public static void ParkedCar(SceneObject obj, CarSpec spec, Vector4 colour) => CarShape(obj, spec, colour, lights: false);
+
+    /// <summary>The player's car; returns its wheels so they can turn.</summary>
+    public static (Transform[] Wheels, Transform[] FrontWheels) Car(SceneObject obj, CarSpec spec) => CarShape(obj, spec, spec.Colour, lights: true);
+
+    public static void Exhaust(World world, SceneObject group, CarSpec spec)
+    {
+        _ = spec;
+        foreach (var side in new[] { -0.45f, 0.45f })
+        {
+            var pipe = world.CreateObject("Flame", group.Transform);
+            pipe.Transform.LocalPosition = new Vector3(side, 0f, 0f);
+            Emitter(pipe);
+        }
+    }
+
+    private static (Transform[] Wheels, Transform[] FrontWheels) CarShape(SceneObject obj, CarSpec spec, Vector4 colour, bool lights)
+    {
+        var w = spec.Width;
+        var l = spec.Length;
+        var bodyH = spec.Height * (1f - (spec.CabinShare * 0.6f));
+        Part(obj, "Body", LookKind.Box, new Vector3(w, bodyH, l), new Vector3(0f, 0.3f, 0f), colour);
+        var cabinH = spec.Height - bodyH - 0.3f + 0.25f;
+        Part(obj, "Cabin", LookKind.Box, new Vector3(w * 0.86f, cabinH, l * spec.CabinLength), new Vector3(0f, 0.3f + bodyH, -l * 0.05f), Glass);
+        Part(obj, "Roof", LookKind.Box, new Vector3(w * 0.88f, 0.08f, l * spec.CabinLength * 0.92f), new Vector3(0f, 0.3f + bodyH + cabinH, -l * 0.05f), colour);
+        var wheels = new List<Transform>();
+        var front = new List<Transform>();
+        foreach (var (x, z, name) in new[] { (-1f, 1f, "WheelFL"), (1f, 1f, "WheelFR"), (-1f, -1f, "WheelRL"), (1f, -1f, "WheelRR") })
+        {
+            var hub = Part(obj, name, LookKind.Wheel, new Vector3(0.28f, 0.72f, 0.72f), new Vector3(x * ((w / 2f) - 0.12f), 0.36f, z * ((l / 2f) - 0.8f)), Tyre);
+            (z > 0 ? front : wheels).Add(hub.Transform);
+        }
+
+        if (lights)
+        {
+            foreach (var x in new[] { -0.6f, 0.6f })
+            {
+                Part(obj, "HeadLight", LookKind.Box, new Vector3(0.4f, 0.16f, 0.06f), new Vector3(x * w * 0.6f, 0.3f + (bodyH * 0.6f), l / 2f), new Vector4(1f, 0.97f, 0.8f, 1f));
+                Part(obj, "TailLight", LookKind.Box, new Vector3(0.4f, 0.16f, 0.06f), new Vector3(x * w * 0.6f, 0.3f + (bodyH * 0.6f), -l / 2f), new Vector4(0.9f, 0.05f, 0.05f, 1f));
+            }
+        }
+
+        return ([.. wheels, .. front], [.. front]);
+    }
+
+    private static void Box(SceneObject obj, Vector3 size, Vector3 offset, Vector4 colour) => Part(obj, "Look", LookKind.Box, size, offset, colour);
+
+    private static Vector4 Rgb(float r, float g, float b) => new(r, g, b, 1f);
+}

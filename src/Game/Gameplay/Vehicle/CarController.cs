@@ -1,0 +1,79 @@
+using System.Numerics;
+using Parkline.Platform.Physics;
+using Parkline.Platform.Scenes;
+
+namespace Parkline.Game.Gameplay.Vehicle;
+
+/// <summary>
+/// Drives the player's car: every physics step it reads the car's body (after the physics has
+/// applied drag and contacts), runs the arcade model on the controls in <see cref="Inputs"/> and
+/// hands the body its new velocity and turn rate. Walls take the speed away through the contacts.
+/// </summary>
+public sealed class CarController : Component
+{
+    private const float Deg = 180f / MathF.PI;
+
+    private Body? body;
+    private CarState state;
+
+    /// <summary>How this car drives.</summary>
+    public CarSpec Spec { get; set; } = CarCatalog.Get(0);
+
+    /// <summary>The controls the car follows; none leaves every pedal released.</summary>
+    public VehicleInputs? Inputs { get; set; }
+
+    /// <summary>Current top speed in m/s; the nitro raises it while boosting.</summary>
+    public float TopSpeed { get; set; } = float.NaN;
+
+    /// <summary>Speed along the car's nose in m/s (negative when reversing).</summary>
+    public float Speed => state.Forward;
+
+    /// <summary>Current front-wheel angle in degrees, positive to the right.</summary>
+    public float SteerAngle => state.SteerAngle;
+
+    /// <summary>Sideways slide in m/s.</summary>
+    public float Slide => state.Lateral;
+
+    public Body? Body => body;
+
+    protected override void OnCreated()
+    {
+        if (float.IsNaN(TopSpeed))
+            TopSpeed = Spec.TopSpeed;
+        body = GetComponent<Body>();
+        if (body is null)
+            return;
+        body.UseGravity = false;
+        body.Constraints = BodyConstraints.FreezePositionY | BodyConstraints.FreezeRotationX | BodyConstraints.FreezeRotationZ;
+        body.AngularDrag = 0f;
+    }
+
+    protected override void OnFixedStep()
+    {
+        if (body is null || body.IsKinematic)
+            return;
+        var forward = Flat(Transform.Forward);
+        var right = new Vector3(forward.Z, 0f, -forward.X);
+        var v = body.Velocity;
+        state.Forward = Vector3.Dot(v, forward);
+        state.Lateral = Vector3.Dot(v, right);
+        var i = Inputs;
+        state = CarDynamics.Step(
+            Spec,
+            state,
+            i?.throttleInput ?? 0f,
+            i?.brakeInput ?? 0f,
+            i?.steerInput ?? 0f,
+            i?.handbrakeInput ?? 0f,
+            TopSpeed,
+            Clock.FixedDeltaTime);
+        body.Velocity = (forward * state.Forward) + (right * state.Lateral);
+        body.AngularVelocity = new Vector3(0f, state.YawRate / Deg, 0f);
+    }
+
+    private static Vector3 Flat(Vector3 v)
+    {
+        v.Y = 0f;
+        return v.LengthSquared() < 1e-8f ? Vector3.UnitZ : Vector3.Normalize(v);
+    }
+}

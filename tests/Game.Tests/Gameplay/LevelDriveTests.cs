@@ -1,0 +1,89 @@
+using System.Text.Json;
+using Parkline.Game.Gameplay;
+using Parkline.Game.Gameplay.Levels;
+using Parkline.Game.Gameplay.Vehicle;
+using Parkline.Game.State;
+using Parkline.Platform.Runtime;
+
+namespace Parkline.Game.Tests.Gameplay;
+
+/// <summary>Every level is won by its scripted drive, played through the HUD's input record.</summary>
+public class LevelDriveTests
+{
+    public static TheoryData<int> AllLevels => new() { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10 };
+
+    private static (World World, LevelScene Scene, LevelScreens Screens) Open(int level)
+    {
+        GameManager.Reset();
+        VehicleSettings.Reset();
+        BrawnManager.Reset();
+        var world = new World();
+        var screens = new LevelScreens();
+        var scene = LevelBuilder.Build(world, level, screens);
+        return (world, scene, screens);
+    }
+
+    [Theory]
+    [MemberData(nameof(AllLevels))]
+    public void The_scripted_drive_completes_every_objective_before_the_time_runs_out(int level)
+    {
+        var (world, scene, screens) = Open(level);
+        var script = new LevelLoader().LoadDrive(level, world.Log)!;
+        var player = world.CreateObject("Driver").AddComponent(new DriveScriptPlayer { Script = script, Inputs = screens.Inputs });
+        var limit = (scene.File.Minutes * 60) + scene.File.Seconds;
+        for (var frame = 0; frame < (limit + 5) * 60 && screens.WinShown == 0 && screens.LostShown == 0; frame++)
+            world.Step(DriveScriptPlayer.FrameLength);
+
+        Assert.Equal(0, screens.LostShown);
+        Assert.Equal(1, screens.WinShown);
+        Assert.Equal(0, GameManager.Instance.Objectives);
+        Assert.True(scene.Controller.LevelTime >= 3f, "won with " + scene.Controller.LevelTime + " s left");
+        Assert.False(player.Finished && script.Duration > limit);
+    }
+
+    [Fact]
+    public void Level_one_is_reached_by_holding_accelerate_alone_in_under_20_seconds()
+    {
+        var (world, scene, screens) = Open(1);
+        screens.Inputs.throttleInput = 1f;
+        var frames = 0;
+        while (GameManager.Instance.Objectives > 0 && frames < 20 * 60)
+        {
+            world.Step(1 / 60.0);
+            frames++;
+        }
+
+        Assert.Equal(0, GameManager.Instance.Objectives);
+        Assert.True(frames < 20 * 60);
+        Assert.Equal(0f, scene.Car.Transform.Position.X, 0.05f);
+    }
+
+    /// <summary>Records new drives with the route-following driver; run with PARKLINE_RECORD_DRIVES=1.</summary>
+    [Fact]
+    public void Record_drives()
+    {
+        if (Environment.GetEnvironmentVariable("PARKLINE_RECORD_DRIVES") != "1")
+            return;
+        var folder = SourceLevelsFolder();
+        foreach (var level in AllLevels)
+        {
+            var (world, scene, screens) = Open(level);
+            var driver = world.CreateObject("Driver").AddComponent(new RouteDriver { Route = scene.File.Route, Car = scene.CarController, Inputs = screens.Inputs });
+            var limit = (scene.File.Minutes * 60) + scene.File.Seconds;
+            for (var frame = 0; frame < (limit + 5) * 60 && screens.WinShown == 0 && screens.LostShown == 0; frame++)
+                world.Step(DriveScriptPlayer.FrameLength);
+            var script = driver.Script();
+            var options = new JsonSerializerOptions { WriteIndented = true, DefaultIgnoreCondition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingDefault, PropertyNamingPolicy = JsonNamingPolicy.CamelCase, TypeInfoResolver = new System.Text.Json.Serialization.Metadata.DefaultJsonTypeInfoResolver() };
+            File.WriteAllText(Path.Combine(folder, LevelLoader.DriveFileName(level)), JsonSerializer.Serialize(script, options) + "\n");
+            Console.WriteLine($"level {level}: won {screens.WinShown} lost {screens.LostShown} left {scene.Controller.LevelTime} s of {limit}, car at {scene.Car.Transform.Position}, route point {driver.Target}/{scene.File.Route.Count}");
+        }
+    }
+
+    private static string SourceLevelsFolder()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Parkline.sln")))
+            dir = dir.Parent;
+        return Path.Combine(dir!.FullName, "src", "Game", "Content", "Levels");
+    }
+}
