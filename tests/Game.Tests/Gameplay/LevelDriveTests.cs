@@ -73,8 +73,9 @@ public class LevelDriveTests
             for (var frame = 0; frame < (limit + 5) * 60 && screens.WinShown == 0 && screens.LostShown == 0; frame++)
                 world.Step(DriveScriptPlayer.FrameLength);
             var script = driver.Script();
-            var options = new JsonSerializerOptions { WriteIndented = true, DefaultIgnoreCondition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingDefault, PropertyNamingPolicy = JsonNamingPolicy.CamelCase, TypeInfoResolver = new System.Text.Json.Serialization.Metadata.DefaultJsonTypeInfoResolver() };
-            File.WriteAllText(Path.Combine(folder, LevelLoader.DriveFileName(level)), JsonSerializer.Serialize(script, options) + "\n");
+            var options = new JsonSerializerOptions { DefaultIgnoreCondition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingDefault, PropertyNamingPolicy = JsonNamingPolicy.CamelCase, TypeInfoResolver = new System.Text.Json.Serialization.Metadata.DefaultJsonTypeInfoResolver() };
+            var lines = script.Steps.Select(st => "    " + JsonSerializer.Serialize(st, options));
+            File.WriteAllText(Path.Combine(folder, LevelLoader.DriveFileName(level)), "{\n  \"steps\": [\n" + string.Join(",\n", lines) + "\n  ]\n}\n");
             Console.WriteLine($"level {level}: won {screens.WinShown} lost {screens.LostShown} left {scene.Controller.LevelTime} s of {limit}, car at {scene.Car.Transform.Position}, route point {driver.Target}/{scene.File.Route.Count}");
         }
     }

@@ -67,6 +67,15 @@ public sealed class CarController : Component
             i?.handbrakeInput ?? 0f,
             TopSpeed,
             Clock.FixedDeltaTime);
+        // Gripping tyres carry the speed round with the turn the body makes in the next step;
+        // with the handbrake pulled the speed keeps its old direction and the car slides.
+        if ((i?.handbrakeInput ?? 0f) <= 0.5f)
+        {
+            var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, state.YawRate / Deg * Clock.FixedDeltaTime);
+            forward = Vector3.Transform(forward, turn);
+            right = Vector3.Transform(right, turn);
+        }
+
         body.Velocity = (forward * state.Forward) + (right * state.Lateral);
         body.AngularVelocity = new Vector3(0f, state.YawRate / Deg, 0f);
     }
