@@ -76,6 +76,14 @@ public sealed class AudioSystem
         for (var i = sources.Count - 1; i >= 0; i--)
         {
             var s = sources[i];
+            if (!s.IsActiveAndEnabled)
+            {
+                // Destroyed or switched off without its disabled callback (inside a build batch): silence it here.
+                s.Stop();
+                s.ReleaseVoices(output);
+                s.ClearOneShots();
+            }
+
             s.Advance(dt, frame);
             s.Sync(output);
             if (s.Idle)

@@ -19,14 +19,27 @@ public sealed class Log
 
     public void AddSink(ILogSink sink) => sinks.Add(sink);
 
+    /// <summary>Adds a sink and, with <paramref name="replay"/>, first hands it the lines still kept in memory (those written before it existed).</summary>
+    public void AddSink(ILogSink sink, bool replay)
+    {
+        if (replay)
+        {
+            foreach (var line in Since(0))
+                sink.Write(line);
+        }
+
+        sinks.Add(sink);
+    }
+
     /// <summary>
     /// Adds the game's log file ("parkline.log", rotated past a few MB) in <paramref name="dataFolder"/>.
-    /// The loop flushes it once a frame and the world's shutdown flushes it on exit; dispose it last.
+    /// The lines written before it (while the store opened, say) go to the file first. The loop
+    /// flushes it once a frame and the world's shutdown flushes it on exit; dispose it last.
     /// </summary>
     public FileLogSink AddFileSink(string dataFolder, string fileName = FileLogSink.DefaultFileName)
     {
         var sink = FileLogSink.InFolder(dataFolder, fileName);
-        AddSink(sink);
+        AddSink(sink, replay: true);
         return sink;
     }
 

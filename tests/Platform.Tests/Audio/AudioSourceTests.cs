@@ -182,6 +182,22 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
+    public void A_source_destroyed_inside_a_build_batch_never_sounds()
+    {
+        using (world.Lifecycle.Batch())
+        {
+            var source = MakeSource(AudioClip.Silent("ghost", 3f));
+            source.Play();
+            world.DestroyNow(source.SceneObject);
+        }
+
+        world.StepFrames(2);
+
+        Assert.Empty(device.Sounding);
+        Assert.Equal(0, world.Audio.ActiveSourceCount);
+    }
+
+    [Fact]
     public void Play_on_enable_starts_with_each_enable()
     {
         var obj = world.CreateObject("speaker");

@@ -1,5 +1,6 @@
 using Parkline.Platform.Logging;
 using Parkline.Platform.Runtime;
+using Parkline.Platform.Storage;
 using Parkline.Platform.Tests.Storage;
 
 namespace Parkline.Platform.Tests.Logging;
@@ -27,6 +28,20 @@ public sealed class FileLogSinkTests : IDisposable
         Assert.Equal(2, lines.Length);
         Assert.EndsWith("[info]  f0 before the frame", lines[0], StringComparison.Ordinal);
         Assert.Contains("[warn]  f1 talking in frame", lines[1], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Store_trouble_logged_before_the_world_reaches_the_log_file()
+    {
+        File.WriteAllText(folder.File(SqliteKeyValueStore.FileName), "not a database, only words");
+        var log = new Log();
+        using var store = SqliteKeyValueStore.InFolder(folder.Path, log);
+        var world = new World(new WorldOptions { Log = log, Store = store, DataFolder = folder.Path });
+
+        using var sink = world.Log.AddFileSink(folder.Path);
+        world.Step(1 / 60.0);
+
+        Assert.Contains("moved aside", File.ReadAllText(folder.File("parkline.log")), StringComparison.Ordinal);
     }
 
     [Fact]
