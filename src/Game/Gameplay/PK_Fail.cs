@@ -3,12 +3,12 @@ using Parkline.Platform.Scenes;
 
 namespace Parkline.Game.Gameplay;
 
-/// <summary>A trigger zone that loses the level when the player enters it.</summary>
+/// <summary>A trigger zone that loses the level when the player's body enters it.</summary>
 public sealed class PK_Fail : Component
 {
     protected override void OnTriggerEntered(Collider other)
     {
-        if (other.SceneObject.CompareTag("Player"))
+        if (other.BodyObject.CompareTag("Player"))
             GameManager.Instance.GameLoose(0);
     }
 }

@@ -8,7 +8,7 @@ public sealed class PK_Finish : Component
 {
     protected override void OnTriggerEntered(Collider other)
     {
-        if (other.SceneObject.CompareTag("Player"))
+        if (other.BodyObject.CompareTag("Player"))
             GameManager.Instance.TaskComplete();
     }
 }
