@@ -9,7 +9,7 @@ namespace Parkline.Platform.UI;
 /// <see cref="SortOrder"/> (higher on top; equal orders in the order they were enabled). A canvas
 /// placed inside another canvas's tree is drawn as part of that tree.
 /// </summary>
-public sealed partial class Canvas : Component
+public sealed class Canvas : Component
 {
     private Vector2 referenceResolution = new(1920f, 1080f);
     private float match;
@@ -91,6 +91,9 @@ public sealed partial class Canvas : Component
             return true;
         }
     }
+
+    /// <summary>This canvas's own ray caster: the hits under a screen point on this canvas only, top-most first.</summary>
+    public int RaycastAll(Vector2 screenPoint, List<UiRaycastHit> results) => World.Ui.RaycastAll(screenPoint, results, this);
 
     protected internal override void OnCreated()
     {

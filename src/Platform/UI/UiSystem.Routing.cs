@@ -41,7 +41,22 @@ public sealed partial class UiSystem
                 Route(State(InputSystem.PointerFingerId), input.PointerPosition, began: false, held: false, ended: false, cancelled: false, leaves: false);
         }
 
+        if (input.PointerPresent && input.ScrollDelta != Vector2.Zero)
+            RouteWheel(input.PointerPosition, input.ScrollDelta);
         DropVanished();
+    }
+
+    private void RouteWheel(Vector2 position, Vector2 delta)
+    {
+        var target = FindHandler<IScrollListener>(RaycastTop(position));
+        if (target is null)
+            return;
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is IScrollListener l && components[i].IsActiveAndEnabled)
+                world.Guard("wheel on " + target.Name, () => l.OnScroll(delta));
+        }
     }
 
     private void RouteTouch(in Touch touch)
