@@ -61,6 +61,8 @@ public sealed partial class CapsuleMover
                     continue;
                 var depth = reach - SkinWidth;
                 var kind = n.Y >= walkable ? CollisionFlags.Below : n.Y < -0.01f ? CollisionFlags.Above : CollisionFlags.Sides;
+                if (kind == CollisionFlags.Sides && IsLedge(s, o, n, reach - SkinWidth, walkable))
+                    kind = CollisionFlags.Below;
                 flags |= kind;
                 if (kind == CollisionFlags.Below)
                     GroundNormal = n;
@@ -75,6 +77,26 @@ public sealed partial class CapsuleMover
         }
 
         return flags;
+    }
+
+    /// <summary>
+    /// A contact on the lower cap whose normal is steep only because it touches an edge: low enough
+    /// to step on, with walkable ground just inside it. Steep faces fail the probe and stay walls.
+    /// </summary>
+    private bool IsLedge(in WorldShape capsule, in WorldShape other, Vector3 n, float depth, float walkable)
+    {
+        if (n.Y <= 0.01f)
+            return false;
+        var point = capsule.SegmentA - (n * (capsule.Radius - depth));
+        var feet = capsule.SegmentA.Y - capsule.Radius;
+        if (point.Y - feet > StepOffset + 1e-3f)
+            return false;
+        var inward = new Vector3(-n.X, 0f, -n.Z);
+        var len = inward.Length();
+        if (len < 1e-4f)
+            return false;
+        var from = point + (inward * (0.02f / len)) + new Vector3(0f, 0.05f, 0f);
+        return RayTests.Intersect(other, from, -Vector3.UnitY, 0.1f, out _, out var ground) && ground.Y >= walkable;
     }
 
     private static Vector3 Push(Vector3 n, float depth, CollisionFlags kind)
