@@ -3,6 +3,7 @@ using Parkline.Platform.Cameras;
 using Parkline.Platform.Host;
 using Parkline.Platform.Input;
 using Parkline.Platform.Logging;
+using Parkline.Platform.Particles;
 using Parkline.Platform.Physics;
 using Parkline.Platform.Randomness;
 using Parkline.Platform.Rendering;
@@ -44,6 +45,7 @@ public sealed partial class World
         Physics = new PhysicsWorld(this);
         Shapes = new ShapeSet();
         Cameras = new CameraSet();
+        Particles = new ParticleSet();
         Tweens = new TweenEngine(this);
         Audio = new AudioSystem(this);
         lastClockReading = Clock.Source.Now;
@@ -89,6 +91,9 @@ public sealed partial class World
 
     /// <summary>Cameras to draw through; <see cref="CameraSet.Main"/> is the main one.</summary>
     public CameraSet Cameras { get; }
+
+    /// <summary>Particle emitters to draw.</summary>
+    public ParticleSet Particles { get; }
 
     public TweenEngine Tweens { get; }
 

@@ -1,0 +1,29 @@
+namespace Parkline.Platform.Particles;
+
+/// <summary>The emitters enabled on active objects, in the order they were enabled, for the renderer.</summary>
+public sealed class ParticleSet
+{
+    private readonly List<ParticleEmitter> live = [];
+
+    internal ParticleSet()
+    {
+    }
+
+    public IReadOnlyList<ParticleEmitter> Emitters => live;
+
+    internal void Add(ParticleEmitter emitter)
+    {
+        if (emitter.Listed)
+            return;
+        emitter.Listed = true;
+        live.Add(emitter);
+    }
+
+    internal void Remove(ParticleEmitter emitter)
+    {
+        if (!emitter.Listed)
+            return;
+        emitter.Listed = false;
+        live.Remove(emitter);
+    }
+}
