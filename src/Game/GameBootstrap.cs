@@ -10,5 +10,6 @@ public static class GameBootstrap
     {
         _ = options;
         Bridge.BridgeTemplates.Register(world);
+        Audio.GameSounds.Register(world);
     }
 }
