@@ -32,12 +32,30 @@ internal static class Program
         var busyFrame = Measure.NanosPerCall(() => busy.Step(Scenes.Frame), frames);
         var busyBytes = Measure.BytesPerCall(() => busy.Step(Scenes.Frame), frames);
 
+        var (ui, uiDevice) = UiScene.Build(Objects);
+        var uiFrame = Measure.NanosPerCall(() => ui.Step(Scenes.Frame), frames);
+        var uiBytes = Measure.BytesPerCall(() => ui.Step(Scenes.Frame), frames);
+        var drawWalk = Measure.NanosPerCall(() => ui.Ui.BuildDrawList(), frames);
+        var drawBytes = Measure.BytesPerCall(() => ui.Ui.BuildDrawList(), frames);
+        var resized = 0;
+        var relayout = Measure.NanosPerCall(
+            () =>
+            {
+                uiDevice.SetScreenSize(1280 + (resized++ % 2), 720);
+                ui.Step(Scenes.Frame);
+                ui.Ui.BuildDrawList();
+            },
+            frames);
+
         var store = StoreLatency.Run(folder, quick ? 20 : 200);
 
         var table = new ResultTable(emptyFrame);
         table.Add("empty loop body (harness)", loop, null);
         table.Add("empty frame (floor)", emptyFrame, emptyBytes);
         table.Add($"frame: {Objects} busy objects + {Tweens} tweens", busyFrame, busyBytes);
+        table.Add($"frame: {Objects} UI objects, pointer + finger routed", uiFrame, uiBytes);
+        table.Add($"UI draw walk, {Objects} objects", drawWalk, drawBytes);
+        table.Add($"UI frame + draw walk after a window resize", relayout, null);
         table.Add("store write + flush, median", store[store.Length / 2], null);
         table.Add("store write + flush, 95th percentile", store[(int)(store.Length * 0.95)], null);
         table.Print();

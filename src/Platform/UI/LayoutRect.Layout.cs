@@ -31,6 +31,7 @@ public sealed partial class LayoutRect
     }
 
     private int stamp;
+    private int checkedPass;
 
     /// <summary>The rectangle in its own layout space: relative to the pivot, in layout units, Y up.</summary>
     public Rect Rect
@@ -77,6 +78,10 @@ public sealed partial class LayoutRect
     /// <summary>Brings the cached placement up to date with the transform, the parent and the screen.</summary>
     internal void EnsureLayout()
     {
+        var pass = World.Ui.WalkPass;
+        if (pass != 0 && checkedPass == pass)
+            return;
+        checkedPass = pass;
         var parent = FindParentRect();
         var transformVersion = Transform.Version;
         if (parent is not null)

@@ -22,19 +22,41 @@ public sealed partial class UiSystem
     private void Collect(List<UiDrawItem> into, Canvas? only)
     {
         into.Clear();
-        SortCanvases();
-        foreach (var canvas in sorted)
+        BeginWalk();
+        try
         {
-            if ((only is not null && canvas != only) || !canvas.IsActiveAndEnabled || !canvas.IsRootCanvas)
-                continue;
-            Visit(into, canvas.SceneObject, canvas, new WalkState(1f, true, true, default, false));
+            foreach (var canvas in sorted)
+            {
+                if (only is null || canvas == only)
+                    Visit(into, canvas.SceneObject, canvas, WalkState.Start);
+            }
+        }
+        finally
+        {
+            WalkPass = 0;
         }
     }
 
-    private void Visit(List<UiDrawItem> into, SceneObject obj, Canvas canvas, WalkState state)
+    /// <summary>
+    /// While a walk runs nothing changes the tree, so each layout rectangle is validated once per
+    /// walk (<see cref="WalkPass"/>) instead of once per question asked of it.
+    /// </summary>
+    internal int WalkPass { get; private set; }
+
+    private int walkCounter;
+
+    /// <summary>Sorts the root canvases and opens a validation pass.</summary>
+    private void BeginWalk()
     {
-        if (!obj.ActiveSelf || obj.IsDestroyed)
-            return;
+        SortCanvases();
+        WalkPass = ++walkCounter;
+        if (walkCounter == int.MaxValue)
+            walkCounter = 0;
+    }
+
+    /// <summary>Applies the object's groups and clip to the state handed down from its parent.</summary>
+    private static WalkState Enter(SceneObject obj, WalkState state)
+    {
         var components = obj.Components;
         LayoutRect? rect = null;
         for (var i = 0; i < components.Count; i++)
@@ -46,8 +68,15 @@ public sealed partial class UiSystem
                 rect = r;
         }
 
-        if (rect is not null && rect.ClipsChildren)
-            state = state.ClipTo(rect.ScreenBounds);
+        return rect is not null && rect.ClipsChildren ? state.ClipTo(rect.ScreenBounds) : state;
+    }
+
+    private void Visit(List<UiDrawItem> into, SceneObject obj, Canvas canvas, WalkState state)
+    {
+        if (!obj.ActiveSelf || obj.IsDestroyed)
+            return;
+        state = Enter(obj, state);
+        var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is UiGraphic graphic && graphic.Enabled && !graphic.IsDestroyed)
@@ -75,6 +104,8 @@ public sealed partial class UiSystem
         sorted.Clear();
         foreach (var c in canvases)
         {
+            if (!c.IsActiveAndEnabled || !c.IsRootCanvas)
+                continue;
             var i = sorted.Count;
             while (i > 0 && Before(c, sorted[i - 1]))
                 i--;
@@ -88,6 +119,8 @@ public sealed partial class UiSystem
     /// <summary>What the enclosing groups and clips say about a subtree.</summary>
     private readonly record struct WalkState(float Alpha, bool Blocks, bool Interactable, Rect Clip, bool HasClip)
     {
+        public static WalkState Start => new(1f, true, true, default, false);
+
         public WalkState With(GroupOpacity g) => g.IgnoreParentGroups
             ? this with { Alpha = g.Alpha, Blocks = g.BlocksRaycasts, Interactable = g.Interactable }
             : this with { Alpha = Alpha * g.Alpha, Blocks = Blocks && g.BlocksRaycasts, Interactable = Interactable && g.Interactable };
