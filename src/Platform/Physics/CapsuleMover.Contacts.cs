@@ -15,8 +15,10 @@ public sealed partial class CapsuleMover
         var min = s.Min - reach;
         var max = s.Max + reach;
         var own = AttachedBody;
-        foreach (var c in World.Physics.Colliders)
+        var all = World.Physics.Colliders;
+        for (var i = 0; i < all.Count; i++)
         {
+            var c = all[i];
             if (c == this || c.IsTrigger || (own is not null && c.AttachedBody == own))
                 continue;
             if (c.Shape.Overlaps(min, max))
