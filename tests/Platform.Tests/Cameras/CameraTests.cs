@@ -88,4 +88,24 @@ public class CameraTests
         Assert.Null(world.Cameras.Main);
         Assert.Equal([side], world.Cameras.Live);
     }
+
+    [Fact]
+    public void A_follow_camera_settles_behind_its_target_and_holds_still_when_time_is_frozen()
+    {
+        var car = world.CreateObject("car");
+        car.Transform.Position = new Vector3(10, 0, 10);
+        car.Transform.EulerAngles = new Vector3(0, 90, 0);
+        var rig = world.CreateObject("rig").AddComponent(new FollowCamera { Target = car.Transform, Distance = 6, Height = 2, LookHeight = 1 });
+        world.StepFrames(1);
+        Assert.True(Vector3.Distance(new Vector3(4, 2, 10), rig.Transform.Position) < 1e-3f);
+        Assert.True(Vector3.Distance(Vector3.Normalize(new Vector3(6, -1, 0)), rig.Transform.Forward) < 1e-3f);
+
+        car.Transform.Position = new Vector3(30, 0, 10);
+        world.Clock.TimeScale = 0f;
+        world.Advance(1.0);
+        Assert.True(Vector3.Distance(new Vector3(4, 2, 10), rig.Transform.Position) < 1e-3f);
+        world.Clock.TimeScale = 1f;
+        world.Advance(3.0);
+        Assert.True(Vector3.Distance(new Vector3(24, 2, 10), rig.Transform.Position) < 1e-2f);
+    }
 }
