@@ -3,13 +3,17 @@ namespace Parkline.Platform.Tweens;
 public sealed partial class Sequence
 {
     private const double BeforeStart = -1;
+
+    /// <summary>Cycles a single update plays through one by one (callbacks included); beyond that it jumps.</summary>
+    private const int MaxCyclesPerUpdate = 64;
+
     private double position = BeforeStart;
-    private long lastCycle = -1;
+    private long lastCycle;
 
     private protected override void Startup()
     {
         position = BeforeStart;
-        lastCycle = -1;
+        lastCycle = 0;
     }
 
     private protected override void Render(long cycle, double fraction, double time)
@@ -17,8 +21,8 @@ public sealed partial class Sequence
         var target = double.IsPositiveInfinity(length)
             ? time
             : Math.Clamp(Easing.Evaluate(Ease, (float)fraction) * length, 0, length);
-        if (lastCycle >= 0 && cycle != lastCycle)
-            FinishCycle(lastCycle);
+        for (var c = Math.Max(lastCycle, cycle - MaxCyclesPerUpdate); c < cycle && State != TweenState.Killed; c++)
+            FinishCycle(c);
         lastCycle = cycle;
         MoveTo(target);
     }

@@ -78,6 +78,53 @@ public class SequenceTests
         Assert.Equal(2f, value);
     }
 
+    [Theory]
+    [InlineData(1 / 60.0, 1 / 23.0)]
+    [InlineData(1 / 144.0, 0.1)]
+    public void Looping_sequence_gives_the_same_pose_whatever_the_frames(double frameA, double frameB)
+    {
+        static (float, float) Run(double frame, double seconds)
+        {
+            var w = new World();
+            var t = w.CreateObject("o").Transform;
+            w.Tweens.Sequence()
+                .Append(w.Tweens.Scale(t, 1.5f, 0.1f))
+                .Append(w.Tweens.Scale(t, 0.8f, 0.12f))
+                .Join(w.Tweens.LocalMoveY(t, -30f, 0.3f).SetEase(Ease.OutQuint))
+                .AppendInterval(0.05f)
+                .Append(w.Tweens.Scale(t, 1f, 0.1f).SetEase(Ease.OutBounce))
+                .SetEase(Ease.InOutCubic)
+                .SetLoops(5, LoopType.Yoyo);
+            w.Advance(seconds, frame);
+            return (t.LocalScale.X, t.LocalPosition.Y);
+        }
+
+        foreach (var seconds in new[] { 0.17, 0.61, 1.23, 1.9, 2.6 })
+        {
+            var (scaleA, yA) = Run(frameA, seconds);
+            var (scaleB, yB) = Run(frameB, seconds);
+            Assert.Equal(scaleA, scaleB, 3);
+            Assert.Equal(yA, yB, 2);
+        }
+    }
+
+    [Theory]
+    [InlineData(1 / 60.0)]
+    [InlineData(0.3)]
+    public void Callbacks_run_once_per_cycle_even_when_a_frame_jumps_across_the_loop(double frame)
+    {
+        var ends = 0;
+        var childDone = 0;
+        world.Tweens.Sequence()
+            .Append(world.Tweens.Value(0, 1, 0.25f, _ => { }).OnComplete(() => childDone++))
+            .AppendCallback(() => ends++)
+            .SetLoops(4);
+        world.Advance(0.9, frame);
+        Assert.Equal((3, 3), (ends, childDone));
+        world.Advance(0.3, frame);
+        Assert.Equal((4, 4), (ends, childDone));
+    }
+
     [Fact]
     public void Sequence_easing_bends_time_over_the_whole_length()
     {
