@@ -1,0 +1,104 @@
+using System.Numerics;
+using Parkline.Platform.Cameras;
+using Parkline.Platform.Scenes;
+using Parkline.Platform.UI;
+
+namespace Parkline.Game.Input;
+
+/// <summary>
+/// An on-screen joystick driven by the platform's pointer events: pressing on it and dragging
+/// moves the knob within the base; the axes read −1 to 1.
+/// </summary>
+public class Joystick : Component, IPointerDownListener, IDragListener, IPointerUpListener
+{
+    public float handleRange = 1f;
+
+    public float deadZone;
+
+    public AxisOptions axisOptions = AxisOptions.Both;
+
+    public bool snapX;
+
+    public bool snapY;
+
+    public LayoutRect? background;
+
+    public LayoutRect? handle;
+
+    public LayoutRect? baseRect;
+
+    public Canvas? canvas;
+
+    public Camera? cam;
+
+    public Vector2 input = Vector2.Zero;
+
+    public float Horizontal => snapX ? JoystickMath.Snap(input.X, input, axisOptions, horizontal: true) : input.X;
+
+    public float Vertical => snapY ? JoystickMath.Snap(input.Y, input, axisOptions, horizontal: false) : input.Y;
+
+    public Vector2 Direction => new(Horizontal, Vertical);
+
+    public float HandleRange
+    {
+        get => handleRange;
+        set => handleRange = MathF.Abs(value);
+    }
+
+    public float DeadZone
+    {
+        get => deadZone;
+        set => deadZone = MathF.Abs(value);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        HandleRange = handleRange;
+        DeadZone = deadZone;
+        baseRect = GetComponent<LayoutRect>();
+        canvas = SceneObject.GetComponentInParent<Canvas>();
+        if (canvas is null)
+            Log.Error("The Joystick is not placed inside a canvas");
+        if (background is not null)
+            background.Pivot = new Vector2(0.5f, 0.5f);
+        if (handle is not null)
+        {
+            handle.AnchorMin = handle.AnchorMax = handle.Pivot = new Vector2(0.5f, 0.5f);
+            handle.AnchoredPosition = Vector2.Zero;
+        }
+    }
+
+    public virtual void OnPointerDown(PointerEvent e) => OnDrag(e);
+
+    public void OnDrag(PointerEvent e)
+    {
+        if (background is null)
+            return;
+        var centre = background.LocalToScreenPoint(Vector2.Zero);
+        var radius = background.Size / 2f;
+        var delta = e.Position - centre;
+        input = new Vector2(delta.X, -delta.Y) / (radius * (canvas?.ScaleFactor ?? background.CanvasScale));
+        input = JoystickMath.FormatInput(input, axisOptions);
+        HandleInput(input.Length(), JoystickMath.Normalise(input), radius, cam);
+        if (handle is not null)
+            handle.AnchoredPosition = input * radius * handleRange;
+    }
+
+    public virtual void OnPointerUp(PointerEvent e)
+    {
+        input = Vector2.Zero;
+        if (handle is not null)
+            handle.AnchoredPosition = Vector2.Zero;
+    }
+
+    protected virtual void HandleInput(float magnitude, Vector2 normalised, Vector2 radius, Camera? camera) =>
+        input = JoystickMath.HandleInput(input, magnitude, normalised, deadZone);
+
+    protected Vector2 ScreenPointToAnchoredPosition(Vector2 screenPosition)
+    {
+        if (baseRect is null || background is null || !baseRect.ScreenToLocal(screenPosition, out var local))
+            return Vector2.Zero;
+        var size = baseRect.Size;
+        return local - (background.AnchorMax * size) + (baseRect.Pivot * size);
+    }
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Parkline.Platform.Cameras;
+using Parkline.Platform.UI;
+
+namespace Parkline.Game.Input;
+
+/// <summary>A pointer-driven joystick with fixed, floating or dynamic base that says whether it is held.</summary>
+public sealed class VariableJoystickShoot : Joystick
+{
+    public float moveThreshold = 1f;
+
+    public JoystickType joystickType = JoystickType.Fixed;
+
+    public Vector2 fixedPosition = Vector2.Zero;
+
+    public bool isShoot;
+
+    public float MoveThreshold
+    {
+        get => moveThreshold;
+        set => moveThreshold = MathF.Abs(value);
+    }
+
+    public void SetMode(JoystickType type)
+    {
+        joystickType = type;
+        if (background is null)
+            return;
+        if (type == JoystickType.Fixed)
+        {
+            background.AnchoredPosition = fixedPosition;
+            background.SceneObject.SetActive(true);
+        }
+        else
+            background.SceneObject.SetActive(false);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        MoveThreshold = moveThreshold;
+        fixedPosition = background?.AnchoredPosition ?? Vector2.Zero;
+        SetMode(joystickType);
+    }
+
+    public override void OnPointerDown(PointerEvent e)
+    {
+        isShoot = true;
+        if (joystickType != JoystickType.Fixed && background is not null)
+        {
+            background.AnchoredPosition = ScreenPointToAnchoredPosition(e.Position);
+            background.SceneObject.SetActive(true);
+        }
+
+        base.OnPointerDown(e);
+    }
+
+    public override void OnPointerUp(PointerEvent e)
+    {
+        isShoot = false;
+        if (joystickType != JoystickType.Fixed)
+            background?.SceneObject.SetActive(false);
+        base.OnPointerUp(e);
+    }
+
+    protected override void HandleInput(float magnitude, Vector2 normalised, Vector2 radius, Camera? camera)
+    {
+        if (joystickType == JoystickType.Dynamic && magnitude > moveThreshold && background is not null)
+            background.AnchoredPosition += normalised * (magnitude - moveThreshold) * radius;
+        base.HandleInput(magnitude, normalised, radius, camera);
+    }
+}
