@@ -75,7 +75,7 @@ public sealed partial class BKMusic
     /// <summary>Clamps, stores and applies the music volume to the music and the looping sounds.</summary>
     public void ChangeMusicValue(float value)
     {
-        MusicValue = Volume(value);
+        MusicValue = float.IsNaN(value) ? MusicValue : Volume(value);
         StoreVolume(MusicValueKey, MusicValue);
         if (_bgmSource is not null)
             _bgmSource.Volume = MusicValue;
@@ -95,7 +95,7 @@ public sealed partial class BKMusic
     /// <summary>Clamps, stores and applies the sound volume to the effect sounds, then removes the voices.</summary>
     public void ChangeSoundValue(float value)
     {
-        SoundValue = Volume(value);
+        SoundValue = float.IsNaN(value) ? SoundValue : Volume(value);
         StoreVolume(SoundValueKey, SoundValue);
         if (_btnSource is not null)
             _btnSource.Volume = SoundValue;

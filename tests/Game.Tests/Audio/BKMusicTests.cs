@@ -237,12 +237,17 @@ public sealed class BKMusicTests : IDisposable
         Assert.True(t.Music.isStopVoice);
     }
 
-    [Fact]
-    public void Music_above_one_is_stored_as_one()
+    [Theory]
+    [InlineData(1.5f, 1f)]
+    [InlineData(float.PositiveInfinity, 1f)]
+    [InlineData(float.NaN, 0.4f)] // not a volume: the current one stays
+    public void Music_volume_outside_the_range_is_stored_clamped(float value, float stored)
     {
         var t = new AudioTestWorld();
-        t.Music.ChangeMusicValue(1.5f);
-        Assert.Equal(1f, t.World.Store.GetFloat("MusicValue"));
+        t.Music.ChangeMusicValue(0.4f);
+        t.Music.ChangeMusicValue(value);
+        Assert.Equal(stored, t.World.Store.GetFloat("MusicValue"));
+        Assert.Equal(stored, t.Music._bgmSource!.Volume);
     }
 
     [Fact]
