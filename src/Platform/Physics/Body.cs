@@ -11,18 +11,46 @@ namespace Parkline.Platform.Physics;
 public sealed partial class Body : Component
 {
     private float mass = 1f;
+    private Vector3 velocity;
+    private Vector3 angularVelocity;
+    private float drag;
+    private float angularDrag = 0.05f;
 
-    /// <summary>Linear velocity in m/s, world axes.</summary>
-    public Vector3 Velocity { get; set; }
+    /// <summary>Linear velocity in m/s, world axes. A value with a NaN or infinity is ignored.</summary>
+    public Vector3 Velocity
+    {
+        get => velocity;
+        set
+        {
+            if (IsFinite(value))
+                velocity = value;
+        }
+    }
 
     /// <summary>Angular velocity in radians per second about the world axes (Y turns forward towards right).</summary>
-    public Vector3 AngularVelocity { get; set; }
+    public Vector3 AngularVelocity
+    {
+        get => angularVelocity;
+        set
+        {
+            if (IsFinite(value))
+                angularVelocity = value;
+        }
+    }
 
-    /// <summary>Linear damping per second: each step keeps 1 − drag × step of the velocity.</summary>
-    public float Drag { get; set; }
+    /// <summary>Linear damping per second: each step keeps 1 − drag × step of the velocity (never below 0).</summary>
+    public float Drag
+    {
+        get => drag;
+        set => drag = float.IsFinite(value) ? Math.Max(0f, value) : 0f;
+    }
 
     /// <summary>Angular damping per second, as <see cref="Drag"/>.</summary>
-    public float AngularDrag { get; set; } = 0.05f;
+    public float AngularDrag
+    {
+        get => angularDrag;
+        set => angularDrag = float.IsFinite(value) ? Math.Max(0f, value) : 0f;
+    }
 
     /// <summary>Mass in kilograms (at least 0.0001).</summary>
     public float Mass

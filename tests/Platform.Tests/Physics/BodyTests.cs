@@ -126,4 +126,59 @@ public class BodyTests
         Assert.Equal(new Vector3(0, 0, 5), lift.Position);
         Assert.True(box.Position.Z <= 4f + 1e-3f);
     }
+
+    [Fact]
+    public void The_same_time_split_into_different_frames_gives_the_same_motion()
+    {
+        Vector3 Run(double frame)
+        {
+            var s = new PhysicsScene();
+            s.Box("ground", new Vector3(0, -0.5f, 0), new Vector3(100, 1, 100));
+            s.Box("wall", new Vector3(0, 1, 12), new Vector3(10, 2, 0.2f));
+            var car = s.BoxBody("car", new Vector3(0, 2, 0), new Vector3(2, 1, 4), new Vector3(1, 0, 30), gravity: true);
+            car.AngularVelocity = new Vector3(0, 0.5f, 0);
+            s.World.Advance(3.0, frame);
+            return car.Position;
+        }
+
+        var reference = Run(1.0 / 60.0);
+        Assert.Equal(reference, Run(1.0 / 30.0));
+        Assert.Equal(reference, Run(1.0 / 144.0));
+    }
+
+    [Fact]
+    public void Non_finite_velocities_and_pushes_are_dropped()
+    {
+        var box = scene.BoxBody("box", Vector3.Zero, Vector3.One, new Vector3(1, 0, 0));
+        box.Velocity = new Vector3(float.NaN, 0, 0);
+        box.AddForce(new Vector3(0, float.PositiveInfinity, 0));
+        box.Drag = float.NaN;
+        scene.Run(50);
+        Assert.Equal(new Vector3(1, 0, 0), box.Velocity);
+        Assert.Equal(1f, box.Position.X, 3);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(30f)]
+    public void A_car_crosses_the_seams_of_ground_tiles_at_top_speed_without_snagging(float heading)
+    {
+        for (var i = -2; i < 12; i++)
+        {
+            for (var j = -2; j < 12; j++)
+                scene.Box("tile", new Vector3(i * 10, -0.5f, j * 10), new Vector3(10, 1, 10));
+        }
+
+        var a = heading * MathF.PI / 180f;
+        var velocity = new Vector3(MathF.Sin(a), 0, MathF.Cos(a)) * 40f;
+        var car = scene.BoxBody("car", new Vector3(0, 0.5f, 0), new Vector3(2, 1, 4), velocity, gravity: true);
+        car.Transform.EulerAngles = new Vector3(0, heading, 0);
+        car.Constraints = BodyConstraints.FreezeRotation;
+        scene.Run(100);
+
+        // Two seconds of sliding friction (about 0.98 m/s² each) and nothing else.
+        Assert.Equal(0.5f, car.Position.Y, 2);
+        Assert.InRange(car.Velocity.Length(), 37.5f, 38.5f);
+        Assert.True(Vector3.Distance(Vector3.Normalize(velocity), Vector3.Normalize(car.Velocity)) < 1e-3f);
+    }
 }
