@@ -6,25 +6,32 @@ namespace Parkline.Game.Audio;
 
 /// <summary>
 /// Registers the game's synthesised sounds under their resource paths. The background tune takes
-/// longest, so it renders on a worker task from the start and its first load waits for it; the
-/// short effects render on first load.
+/// longest, so it renders on a worker task from the first registration and its first load waits
+/// for it; the short effects render on first load. The clips are made once per process and shared
+/// by every world, so worlds created one after another (tests, restarts) cost nothing more.
 /// </summary>
 public static class GameSounds
 {
     public static readonly IReadOnlyList<string> Paths =
         ["Sounds/BGM", "Sounds/Button", "Sounds/Win", "Sounds/Lost", "Sounds/FDBtn", "Sounds/CarStart", "Sounds/jump"];
 
+    private static readonly Lazy<Task<AudioClip>> Tune = new(() => Task.Run(BackgroundTune.Render));
+    private static readonly Lazy<AudioClip> Click = new(Effects.Click);
+    private static readonly Lazy<AudioClip> Win = new(Jingles.Win);
+    private static readonly Lazy<AudioClip> Lost = new(Jingles.Lost);
+    private static readonly Lazy<AudioClip> Pop = new(Effects.Pop);
+    private static readonly Lazy<AudioClip> CarStart = new(EngineStart.Render);
+    private static readonly Lazy<AudioClip> Jump = new(Effects.Jump);
+
     public static void Register(World world)
     {
-        var tune = Task.Run(BackgroundTune.Render);
+        var tune = Tune.Value;
         world.Resources.RegisterLazy("Sounds/BGM", () => tune.GetAwaiter().GetResult());
-        Register(world, "Sounds/Button", Effects.Click);
-        Register(world, "Sounds/Win", Jingles.Win);
-        Register(world, "Sounds/Lost", Jingles.Lost);
-        Register(world, "Sounds/FDBtn", Effects.Pop);
-        Register(world, "Sounds/CarStart", EngineStart.Render);
-        Register(world, "Sounds/jump", Effects.Jump);
+        world.Resources.RegisterLazy("Sounds/Button", () => Click.Value);
+        world.Resources.RegisterLazy("Sounds/Win", () => Win.Value);
+        world.Resources.RegisterLazy("Sounds/Lost", () => Lost.Value);
+        world.Resources.RegisterLazy("Sounds/FDBtn", () => Pop.Value);
+        world.Resources.RegisterLazy("Sounds/CarStart", () => CarStart.Value);
+        world.Resources.RegisterLazy("Sounds/jump", () => Jump.Value);
     }
-
-    private static void Register(World world, string path, Func<AudioClip> make) => world.Resources.RegisterLazy(path, make);
 }
