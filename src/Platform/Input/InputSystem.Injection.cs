@@ -12,14 +12,19 @@ public sealed partial class InputSystem
     /// <summary>
     /// Puts an injected finger down at a screen point (pixels, top-left origin, y down), or moves it
     /// if it is already down. Several fingers may be held at once; they take part in every frame
-    /// beside the device's fingers until released. Seen from the next frame's input.
+    /// beside the device's fingers until released. Seen from the next frame's input. Call it on the
+    /// main thread (between frames); a position that is not a finite number is logged and ignored.
     /// </summary>
-    public void InjectTouchDown(int fingerId, Vector2 position) => SetInjected(new InputContact(fingerId, position));
+    public void InjectTouchDown(int fingerId, Vector2 position)
+    {
+        if (Usable(fingerId, position))
+            SetInjected(new InputContact(fingerId, position));
+    }
 
     /// <summary>Moves an injected finger that is down; nothing happens for a finger that is not.</summary>
     public void InjectTouchMove(int fingerId, Vector2 position)
     {
-        if (IndexOf(injected, fingerId) >= 0)
+        if (IndexOf(injected, fingerId) >= 0 && Usable(fingerId, position))
             SetInjected(new InputContact(fingerId, position));
     }
 
@@ -44,6 +49,14 @@ public sealed partial class InputSystem
     {
         injected.Clear();
         Array.Clear(injectedKeys);
+    }
+
+    private bool Usable(int fingerId, Vector2 position)
+    {
+        if (float.IsFinite(position.X) && float.IsFinite(position.Y))
+            return true;
+        log.Warning("ignored an injected touch with no usable position: finger " + fingerId);
+        return false;
     }
 
     private void SetInjected(InputContact contact)

@@ -83,7 +83,7 @@ public sealed partial class InputSystem
         frameContacts.Clear();
         foreach (var c in snapshot.Contacts)
         {
-            if (IndexOf(frameContacts, c.FingerId) < 0)
+            if (IndexOf(frameContacts, c.FingerId) < 0 && Finite(c))
                 frameContacts.Add(c);
         }
 
@@ -101,6 +101,14 @@ public sealed partial class InputSystem
         pointerTouchNow = PointerAsTouch && GetPointerButton(PointerButton.Left) && IndexOf(frameContacts, PointerFingerId) < 0;
         if (pointerTouchNow)
             frameContacts.Add(new InputContact(PointerFingerId, PointerPosition));
+    }
+
+    private bool Finite(in InputContact c)
+    {
+        if (float.IsFinite(c.Position.X) && float.IsFinite(c.Position.Y))
+            return true;
+        log.Warning("dropped a touch with no usable position: finger " + c.FingerId);
+        return false;
     }
 
     private static int IndexOf(List<InputContact> list, int fingerId)

@@ -93,7 +93,8 @@ public sealed class Canvas : Component
     }
 
     /// <summary>This canvas's own ray caster: the hits under a screen point on this canvas only, top-most first.</summary>
-    public int RaycastAll(Vector2 screenPoint, List<UiRaycastHit> results) => World.Ui.RaycastAll(screenPoint, results, this);
+    public int RaycastAll(Vector2 screenPoint, List<UiRaycastHit> results) =>
+        World.Ui.RaycastAll(screenPoint, results, IsRootCanvas ? this : GetComponent<LayoutRect>()?.Canvas ?? this);
 
     protected internal override void OnCreated()
     {

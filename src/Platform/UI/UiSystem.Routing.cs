@@ -20,6 +20,9 @@ public sealed partial class UiSystem
     /// <summary>When false, no pointer events are routed (touches are still read).</summary>
     public bool RoutingEnabled { get; set; } = true;
 
+    /// <summary>When set, the router reads touches from it instead of the input system, and no pointer.</summary>
+    public ITouchSource? TouchSource { get; set; }
+
     /// <summary>Ids of the fingers (and pointer) the router is following.</summary>
     public int TrackedPointerCount => pointers.Count;
 
@@ -30,6 +33,13 @@ public sealed partial class UiSystem
         if (!RoutingEnabled)
             return;
         var input = world.Input;
+        if (TouchSource is { } source)
+        {
+            RouteSource(source);
+            DropVanished();
+            return;
+        }
+
         var touches = input.Touches;
         for (var i = 0; i < touches.Count; i++)
             RouteTouch(touches[i]);
@@ -80,6 +90,20 @@ public sealed partial class UiSystem
             default:
                 Route(s, touch.Position, began: false, held: true, ended: false, cancelled: false, leaves: false);
                 break;
+        }
+    }
+
+    private void RouteSource(ITouchSource source)
+    {
+        try
+        {
+            var count = source.TouchCount;
+            for (var i = 0; i < count; i++)
+                RouteTouch(source.GetTouch(i));
+        }
+        catch (Exception e)
+        {
+            world.Log.Error("touch source failed", e);
         }
     }
 

@@ -185,4 +185,39 @@ public class PointerRoutingTests
         Assert.Equal(1, clicks);
         Assert.True(ui.World.Log.Contains("boom"));
     }
+
+    [Fact]
+    public void Touch_source_replaces_device_input_for_the_router()
+    {
+        Element("a", 100, 100);
+        var source = new ListSource();
+        ui.World.Ui.TouchSource = source;
+        ui.Device.PressFinger(0, 150, 150);
+        ui.Frame();
+        Assert.Empty(journal);
+        source.Touches.Add(new Parkline.Platform.Input.Touch(3, new Vector2(150, 150), Vector2.Zero, Parkline.Platform.Input.TouchPhase.Began));
+        ui.Frame();
+        source.Touches[0] = source.Touches[0] with { Phase = Parkline.Platform.Input.TouchPhase.Ended };
+        ui.Frame();
+        Assert.Equal(["a:enter:3", "a:down:3", "a:up:3", "a:click:3", "a:exit:3"], journal);
+    }
+
+    [Fact]
+    public void Injected_touch_without_a_usable_position_is_logged_and_ignored()
+    {
+        Element("a", 100, 100);
+        ui.World.Input.InjectTouchDown(1, new Vector2(float.NaN, 5));
+        ui.Frame();
+        Assert.Equal(0, ui.World.Input.TouchCount);
+        Assert.True(ui.World.Log.Contains("no usable position"));
+    }
+
+    private sealed class ListSource : ITouchSource
+    {
+        public List<Parkline.Platform.Input.Touch> Touches { get; } = [];
+
+        public int TouchCount => Touches.Count;
+
+        public Parkline.Platform.Input.Touch GetTouch(int index) => Touches[index];
+    }
 }
