@@ -1,22 +1,44 @@
 using Parkline.Platform.Resources;
 using Parkline.Platform.Runtime;
 using Parkline.Platform.Scenes;
+using Parkline.Platform.UI;
 
 namespace Parkline.Game.Bridge;
 
 /// <summary>Registers the bridge's templates: the operation component, the privacy text view and the native-ad canvas.</summary>
-public static class BridgeTemplates
+public static partial class BridgeTemplates
 {
+    /// <summary>Where the lucky-bag-rain view's template is looked up when the operation component is built.</summary>
+    public const string LuckyBagRainPath = "Prefabs/LBR";
+
+    /// <summary>Where the random-props view's template is looked up when the operation component is built.</summary>
+    public const string RandomPropsPath = "Prefabs/RP";
+
     public static void Register(World world)
     {
         world.Resources.Register(ClientIdeMessage.OperateTemplatePath, new Template("VOperate", BuildOperate));
+        world.Resources.Register(ClientIdeMessage.PrivacyTemplatePath, new Template("DPrivacyPolicy", BuildPrivacyView));
+        world.Resources.Register(ClientIdeMessage.AdCanvasTemplatePath, new Template("AdCanvas", BuildAdCanvas));
     }
 
     private static SceneObject BuildOperate(World world)
     {
         var obj = world.CreateObject("VOperate");
-        var op = new VOperateFunction { customizeImgArr = BridgePictures.CustomizeFallbacks() };
-        obj.AddComponent(op);
+        obj.AddComponent(new VOperateFunction
+        {
+            customizeImgArr = BridgePictures.CustomizeFallbacks(),
+            LBR = world.Resources.Load<Template>(LuckyBagRainPath),
+            RP = world.Resources.Load<Template>(RandomPropsPath),
+        });
         return obj;
     }
+
+    // The native-ad views draw into this canvas once they exist; until then it stays empty.
+    private static SceneObject BuildAdCanvas(World world)
+    {
+        var canvas = UiKit.Canvas(world, "AdCanvas", 800, new System.Numerics.Vector2(1024, 576), 1f);
+        return canvas.SceneObject;
+    }
+
+    private static Color Ink => UiKit.Rgb(40, 44, 52);
 }

@@ -1,8 +1,11 @@
+using System.Globalization;
+using Parkline.Platform.UI;
+
 namespace Parkline.Game.Bridge;
 
 public sealed partial class ClientIdeMessage
 {
-    private (int Width, int Height) CurrentScreenSize() => (width, height);
+    private (int Width, int Height) CurrentScreenSize() => (World.Input.ScreenWidth, World.Input.ScreenHeight);
 
     /// <summary>Remembers the authored camera size of the scene just loaded, so fits never accumulate.</summary>
     private void CaptureCameraSize()
@@ -21,6 +24,13 @@ public sealed partial class ClientIdeMessage
 
     private void FitCanvases(int match)
     {
-        _ = match;
+        foreach (var canvas in World.FindComponents<Canvas>())
+        {
+            if (canvas.ScaleMode != CanvasScaleMode.ScaleWithScreenSize)
+                continue;
+            canvas.MatchWidthOrHeight = match;
+            var r = canvas.ReferenceResolution;
+            Log.Info("canvas " + canvas.Name + " reference " + r.X.ToString(CultureInfo.InvariantCulture) + "x" + r.Y.ToString(CultureInfo.InvariantCulture));
+        }
     }
 }
