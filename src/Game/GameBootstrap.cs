@@ -8,8 +8,13 @@ public static class GameBootstrap
     /// <summary>Installs the game into <paramref name="world"/>; the first scene loads at the end of the next frame.</summary>
     public static void Install(World world, GameOptions options)
     {
-        _ = options;
         Bridge.BridgeTemplates.Register(world);
         Audio.GameSounds.Register(world);
+
+        // Build order: the consent scene first, the start scene second (both are loaded by
+        // position), then the named scenes; the host's policy scene last.
+        Bridge.ConsentScene.Register(world, options);
+        Bridge.PolicyScene.Register(world);
+        world.Scenes.Load(0);
     }
 }
