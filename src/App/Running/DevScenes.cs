@@ -1,3 +1,4 @@
+using Parkline.Platform.Audio;
 using Parkline.Platform.Runtime;
 
 namespace Parkline.Running;
@@ -11,6 +12,7 @@ public static class DevScenes
     private static readonly Dictionary<string, Action<World>> Builders = new(StringComparer.Ordinal)
     {
         ["objects"] = BuildObjects,
+        ["sound"] = BuildSound,
     };
 
     public static IEnumerable<string> Names => Builders.Keys;
@@ -28,6 +30,29 @@ public static class DevScenes
         if (world.Scenes.IndexOf(sceneName) < 0)
             world.Scenes.Register(sceneName, build);
         world.Scenes.Load(sceneName);
+    }
+
+    private static void BuildSound(World world)
+    {
+        var speaker = world.CreateObject("Speaker");
+        var source = speaker.AddComponent<AudioSource>();
+        source.Clip = Tone("Dev/Tone", 440f, 1f);
+        source.Loop = true;
+        source.PlayOnEnable = true;
+    }
+
+    /// <summary>A sine tone with short fades, so it starts and ends without a click.</summary>
+    public static AudioClip Tone(string name, float frequency, float seconds, int rate = 44100)
+    {
+        var samples = new float[(int)(seconds * rate)];
+        var fade = rate / 100;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var envelope = Math.Min(1f, Math.Min(i, samples.Length - 1 - i) / (float)fade);
+            samples[i] = 0.5f * envelope * MathF.Sin(2f * MathF.PI * frequency * i / rate);
+        }
+
+        return new AudioClip(name, samples, 1, rate);
     }
 
     private static void BuildObjects(World world)
