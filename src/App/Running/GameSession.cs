@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Net.Sockets;
 using Parkline.Game;
+using Parkline.Game.DevHost;
 using Parkline.Platform.Host;
 using Parkline.Platform.Logging;
 using Parkline.Platform.Runtime;
@@ -16,9 +17,6 @@ namespace Parkline.Running;
 /// </summary>
 public sealed class GameSession : IDisposable
 {
-    /// <summary>Name of the log file in the data folder.</summary>
-    public const string LogFileName = "parkline.log";
-
     private readonly List<IDisposable> owned = [];
 
     private GameSession(AppOptions options, World world, string dataFolder)
@@ -48,15 +46,22 @@ public sealed class GameSession : IDisposable
         Directory.CreateDirectory(folder);
         var seed = options.Seed ?? Environment.TickCount;
         IClockSource clock = options.Automation is not null ? new SimulatedClockSource(DateTime.Now) : new RealClockSource();
+        var log = new Log();
+        log.AddSink(new TextLogSink(console, ownsWriter: false));
+        var logFile = new FileLogSink(Path.Combine(folder, FileLogSink.DefaultFileName));
+        log.AddSink(logFile);
+        var store = SqliteKeyValueStore.InFolder(folder, log);
         var world = new World(new WorldOptions
         {
             Clock = clock,
-            Store = OpenStore(folder),
+            Store = store,
+            Log = log,
             Seed = seed,
             DataFolder = folder,
         });
         var session = new GameSession(options, world, folder);
-        session.AttachLog(console);
+        session.owned.Add(logFile);
+        session.owned.Add(store);
         world.Log.Info("Parkline " + AppVersion.Text + ", data folder " + folder + ", seed " + seed);
         session.ConnectHost();
         GameBootstrap.Install(world, new GameOptions { Language = options.Language, Dev = options.Dev });
@@ -68,30 +73,10 @@ public sealed class GameSession : IDisposable
     public void Dispose()
     {
         World.Shutdown();
-        foreach (var d in owned)
-            d.Dispose();
+        // Last made, first closed: hosts, then the store, then the log file that records both.
+        for (var i = owned.Count - 1; i >= 0; i--)
+            owned[i].Dispose();
         owned.Clear();
-    }
-
-    private static IKeyValueStore OpenStore(string folder)
-    {
-        _ = folder;
-        return new MemoryKeyValueStore();
-    }
-
-    private void AttachLog(TextWriter console)
-    {
-        World.Log.AddSink(new TextLogSink(console, ownsWriter: false));
-        try
-        {
-            var file = TextLogSink.ForFile(Path.Combine(DataFolder, LogFileName));
-            World.Log.AddSink(file);
-            owned.Add(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            World.Log.Warning("log file could not be opened in " + DataFolder + ": " + e.Message);
-        }
     }
 
     private JsonLinesHost ConnectExternalHost(Endpoint endpoint)
@@ -116,7 +101,11 @@ public sealed class GameSession : IDisposable
                 World.Host.Activity = new RecordingHost();
                 break;
             case HostKind.Dev:
-                World.Log.Warning("the development host is not part of this build yet; host calls are only recorded");
+                DevelopmentHost.Create(World, new DevelopmentHostOptions
+                {
+                    ChannelFile = Options.ChannelFile,
+                    VideoAnswer = Options.Video switch { VideoAnswer.Fail => DevVideoAnswer.Fail, VideoAnswer.Ask => DevVideoAnswer.Ask, _ => DevVideoAnswer.Success },
+                });
                 break;
             case HostKind.External:
                 owned.Add(ConnectExternalHost(Options.HostEndpoint!));
