@@ -7,12 +7,14 @@ namespace Parkline.Running;
 /// Small scenes for trying the backend out (text, a button, a sound), reached only through the
 /// hidden --dev-scene option; the normal game flow never sees them.
 /// </summary>
-public static class DevScenes
+public static partial class DevScenes
 {
     private static readonly Dictionary<string, Action<World>> Builders = new(StringComparer.Ordinal)
     {
         ["objects"] = BuildObjects,
         ["sound"] = BuildSound,
+        ["ui"] = BuildUi,
+        ["shapes"] = BuildShapes,
     };
 
     public static IEnumerable<string> Names => Builders.Keys;

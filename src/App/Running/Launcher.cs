@@ -50,9 +50,7 @@ public static class Launcher
             if (!options.Headless)
             {
                 window = DesktopWindow.Open(new WindowSettings { FontFile = options.Font, DevOverlay = options.Dev }, world.Log);
-                world.Renderer = window.Renderer;
-                if (window.Audio is not null)
-                    world.Audio.Device = window.Audio;
+                window.Attach(world);
                 surface = new WindowSurface(window, world);
                 if (options.Automation is not null)
                     window.SetFrameRate(0);
@@ -72,8 +70,7 @@ public static class Launcher
         finally
         {
             server?.Dispose();
-            world.Renderer = null;
-            world.Audio.Device = new Platform.Audio.SilentAudioDevice();
+            window?.Detach(world);
             window?.Dispose();
         }
     }

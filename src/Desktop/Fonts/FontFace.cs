@@ -75,15 +75,15 @@ public sealed unsafe class FontFace
     public bool HasGlyph(int codepoint) => stbtt_FindGlyphIndex(info, codepoint) > 0;
 
     /// <summary>Scale from font units to pixels for a line of <paramref name="pixelSize"/> (ascent to descent).</summary>
-    public float Scale(int pixelSize) => stbtt_ScaleForPixelHeight(info, pixelSize);
+    public float Scale(float pixelSize) => stbtt_ScaleForPixelHeight(info, pixelSize);
 
     /// <summary>Distance from the top of the line to the baseline, in pixels.</summary>
-    public float Ascent(int pixelSize) => ascent * Scale(pixelSize);
+    public float Ascent(float pixelSize) => ascent * Scale(pixelSize);
 
     /// <summary>Line height including the face's line gap, in pixels.</summary>
-    public float LineHeight(int pixelSize) => (ascent - descent + lineGap) * Scale(pixelSize);
+    public float LineHeight(float pixelSize) => (ascent - descent + lineGap) * Scale(pixelSize);
 
-    public float Advance(int codepoint, int pixelSize)
+    public float Advance(int codepoint, float pixelSize)
     {
         int adv, lsb;
         stbtt_GetCodepointHMetrics(info, codepoint, &adv, &lsb);

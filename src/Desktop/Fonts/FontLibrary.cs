@@ -6,18 +6,22 @@ using Raylib_cs;
 namespace Parkline.Desktop.Fonts;
 
 /// <summary>
-/// Draws and measures text in Chinese and English from the font chain. Each glyph is rasterised
-/// at the pixel size it is drawn at, the first time it is needed, and kept in the atlas.
+/// Draws and measures text in Chinese and English from the font chain. Advances and line heights
+/// scale linearly with the size, so measuring in layout units and drawing in pixels agree. Each
+/// glyph is rasterised at the whole pixel size it is drawn at, the first time it is needed, and
+/// kept in the atlas.
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
     private const int MinSize = 4;
     private const int MaxSize = 256;
     private readonly Dictionary<long, Glyph> glyphs = [];
+    private readonly Dictionary<int, float> unitAdvances = [];
     private readonly GlyphAtlas atlas = new();
     private readonly Log log;
-    private FontChain? chain;
     private readonly string? fontFile;
+    private FontChain? chain;
+    private float unitLineHeight = -1f;
 
     public FontLibrary(Log log, string? fontFile)
     {
@@ -25,81 +29,97 @@ public sealed class FontLibrary : IDisposable
         this.fontFile = fontFile;
     }
 
-    /// <summary>The faces in use; found on first use so start-up does not wait for fontconfig.</summary>
+    /// <summary>The faces in use; found on first use.</summary>
     public FontChain Chain => chain ??= FontChain.Build(fontFile, FontDiscovery.Candidates(), log);
 
     public int CachedGlyphs => glyphs.Count;
 
     public static int PixelSize(float size) => Math.Clamp((int)MathF.Round(size), MinSize, MaxSize);
 
-    /// <summary>Line height for text of <paramref name="size"/> pixels.</summary>
+    /// <summary>Distance between baselines at <paramref name="size"/>.</summary>
     public float LineHeight(float size)
     {
-        var px = PixelSize(size);
-        return Chain.Primary?.LineHeight(px) ?? px;
+        if (unitLineHeight < 0f)
+            unitLineHeight = Chain.Primary?.LineHeight(1f) ?? 1.2f;
+        return unitLineHeight * size;
+    }
+
+    /// <summary>Pen advance of one character at <paramref name="size"/>.</summary>
+    public float Advance(int codepoint, float size)
+    {
+        if (!unitAdvances.TryGetValue(codepoint, out var unit))
+        {
+            var face = Chain.FaceFor(codepoint);
+            unit = face?.Advance(codepoint, 1f) ?? (Rune.IsControl(new Rune(codepoint)) ? 0f : 0.5f);
+            unitAdvances[codepoint] = unit;
+        }
+
+        return unit * size;
+    }
+
+    /// <summary>Advance width of a run of text (no line breaks) at <paramref name="size"/>.</summary>
+    public float MeasureWidth(ReadOnlySpan<char> text, float size)
+    {
+        var width = 0f;
+        while (!text.IsEmpty)
+        {
+            if (Rune.DecodeFromUtf16(text, out var rune, out var used) != System.Buffers.OperationStatus.Done)
+                rune = Rune.ReplacementChar;
+            width += Advance(rune.Value, size);
+            text = text[Math.Max(1, used)..];
+        }
+
+        return width;
     }
 
     /// <summary>Width of the widest line and height of all lines, in pixels.</summary>
     public Vector2 Measure(string text, float size)
     {
-        var px = PixelSize(size);
-        if (Chain.Primary is null)
-            return Raylib.MeasureTextEx(Raylib.GetFontDefault(), text, px, px / 10f);
-        float width = 0, line = 0;
-        var lines = 1;
-        foreach (var rune in text.EnumerateRunes())
-        {
-            if (rune.Value == '\n')
-            {
-                width = Math.Max(width, line);
-                line = 0;
-                lines++;
-                continue;
-            }
-
-            line += GlyphFor(rune.Value, px).Advance;
-        }
-
-        return new Vector2(Math.Max(width, line), lines * LineHeight(px));
+        var lines = text.Split('\n');
+        var width = lines.Max(l => MeasureWidth(l, size));
+        return new Vector2(width, lines.Length * LineHeight(size));
     }
 
-    /// <summary>Draws <paramref name="text"/> with its top-left corner at <paramref name="position"/>.</summary>
+    /// <summary>Draws lines of text with the top-left corner of the first at <paramref name="position"/> (pixels).</summary>
     public void Draw(string text, Vector2 position, float size, Color color)
     {
-        var px = PixelSize(size);
+        var y = position.Y;
+        foreach (var line in text.Split('\n'))
+        {
+            DrawLine(line, new Vector2(position.X, y), size, color);
+            y += LineHeight(size);
+        }
+    }
+
+    /// <summary>Draws one line with its top-left corner at <paramref name="position"/> (pixels, in the current transform).</summary>
+    public void DrawLine(string text, Vector2 position, float size, Color color)
+    {
         if (Chain.Primary is null)
         {
-            Raylib.DrawTextEx(Raylib.GetFontDefault(), text, position, px, px / 10f, color);
+            Raylib.DrawTextEx(Raylib.GetFontDefault(), text, position, size, size / 10f, color);
             return;
         }
 
-        var lineHeight = LineHeight(px);
-        var pen = position;
+        var px = PixelSize(size);
+        var k = size / px;
+        var penX = position.X;
         foreach (var rune in text.EnumerateRunes())
         {
-            if (rune.Value == '\n')
-            {
-                pen = new Vector2(position.X, pen.Y + lineHeight);
-                continue;
-            }
-
             var g = GlyphFor(rune.Value, px);
             if (g.Source.Width > 0)
             {
-                var dest = new Rectangle(MathF.Round(pen.X + g.OffsetX), MathF.Round(pen.Y + g.OffsetY), g.Source.Width, g.Source.Height);
+                var dest = new Rectangle(penX + (g.OffsetX * k), position.Y + (g.OffsetY * k), g.Source.Width * k, g.Source.Height * k);
+                if (k == 1f)
+                {
+                    dest.X = MathF.Round(dest.X);
+                    dest.Y = MathF.Round(dest.Y);
+                }
+
                 Raylib.DrawTexturePro(g.Texture, g.Source, dest, Vector2.Zero, 0f, color);
             }
 
-            pen.X += g.Advance;
+            penX += Advance(rune.Value, size);
         }
-    }
-
-    /// <summary>Makes sure the glyphs of <paramref name="text"/> are cached (warms the atlas).</summary>
-    public void Prepare(string text, float size)
-    {
-        var px = PixelSize(size);
-        foreach (var rune in text.EnumerateRunes())
-            GlyphFor(rune.Value, px);
     }
 
     public void Dispose() => atlas.Dispose();
@@ -117,22 +137,15 @@ public sealed class FontLibrary : IDisposable
     private Glyph Load(int codepoint, int px)
     {
         var face = Chain.FaceFor(codepoint);
-        if (face is null)
-        {
-            // A character no face has: a space-wide gap for printable ones, nothing for controls.
-            var gap = Rune.IsControl(new Rune(codepoint)) ? 0f : px * 0.5f;
-            return new Glyph(default, default, 0, 0, gap);
-        }
-
-        var bitmap = face.Rasterise(codepoint, px);
-        if (bitmap is null)
-            return new Glyph(default, default, 0, 0, face.Advance(codepoint, px));
+        var bitmap = face?.Rasterise(codepoint, px);
+        if (face is null || bitmap is null)
+            return default;
         var (texture, source) = atlas.Add(bitmap);
 
         // Faces differ in ascent: keep every glyph on the primary face's baseline.
         var shift = (int)MathF.Round(Chain.Primary!.Ascent(px) - face.Ascent(px));
-        return new Glyph(texture, source, bitmap.OffsetX, bitmap.OffsetY + shift, bitmap.Advance);
+        return new Glyph(texture, source, bitmap.OffsetX, bitmap.OffsetY + shift);
     }
 
-    private readonly record struct Glyph(Texture2D Texture, Rectangle Source, int OffsetX, int OffsetY, float Advance);
+    private readonly record struct Glyph(Texture2D Texture, Rectangle Source, int OffsetX, int OffsetY);
 }

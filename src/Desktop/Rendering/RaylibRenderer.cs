@@ -16,13 +16,21 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private static readonly Color Background = new(24, 28, 38, 255);
     private readonly FontLibrary fonts;
     private readonly Log log;
+    private readonly PictureTextures textures = new();
+    private readonly ScenePainter scene = new();
+    private readonly UiPainter ui;
     private string? screenshotFile;
 
     public RaylibRenderer(FontLibrary fonts, Log log)
     {
         this.fonts = fonts;
         this.log = log;
+        ui = new UiPainter(fonts, textures);
     }
+
+    public UiPainter Ui => ui;
+
+    public ScenePainter Scene => scene;
 
     /// <summary>Show frame time and object counts in a corner.</summary>
     public bool DevOverlay { get; set; }
@@ -41,23 +49,35 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     public void Render(World world)
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Background);
+        var camera = ScenePainter.ViewCamera(world);
+        if (camera is null)
+        {
+            Raylib.ClearBackground(Background);
+        }
+        else
+        {
+            var c = camera.ClearColor;
+            Raylib.ClearBackground(UiPainter.ToRaylib(new Platform.UI.Color(c.X, c.Y, c.Z, 1f)));
+            scene.Draw(world, camera);
+        }
+
+        ui.Draw(world);
         Overlay?.Invoke(fonts);
         if (DevOverlay)
             DrawDevOverlay(world);
         if (screenshotFile is not null)
             WriteScreenshot(screenshotFile);
         Raylib.EndDrawing();
+        textures.Sweep();
         FramesDrawn++;
     }
 
-    public void Dispose()
-    {
-    }
+    public void Dispose() => textures.Dispose();
 
     private void DrawDevOverlay(World world)
     {
-        var text = "FPS " + Raylib.GetFPS() + "  frame " + world.Clock.FrameCount + "  scene " + world.Scenes.ActiveScene.Name;
+        var text = "FPS " + Raylib.GetFPS() + "  frame " + world.Clock.FrameCount + "  scene " + world.Scenes.ActiveScene.Name
+            + "  ui " + ui.ItemsDrawn + "  shapes " + scene.ShapesDrawn + "  glyphs " + fonts.CachedGlyphs;
         fonts.Draw(text, new Vector2(8, 8), 18, Color.RayWhite);
     }
 

@@ -1,5 +1,7 @@
 using Parkline.Desktop.Audio;
 using Parkline.Desktop.Fonts;
+using Parkline.Desktop.Input;
+using Parkline.Platform.Audio;
 using Parkline.Desktop.Rendering;
 using Parkline.Platform.Logging;
 using Parkline.Platform.Runtime;
@@ -40,6 +42,8 @@ public sealed class DesktopWindow : IDisposable
 
     public RaylibRenderer Renderer { get; }
 
+    public RaylibInputDevice Input { get; } = new();
+
     public FontLibrary Fonts { get; }
 
     /// <summary>The sound device, or null when the machine has none (the silent device stays then).</summary>
@@ -52,6 +56,25 @@ public sealed class DesktopWindow : IDisposable
 
     /// <summary>Opens the window; the caller has checked <see cref="DisplayProbe.HasDisplay(out string)"/>.</summary>
     public static DesktopWindow Open(WindowSettings settings, Log log) => new(settings, log);
+
+    /// <summary>Makes this window the world's renderer, input device, text measurer and (when there is one) sound device.</summary>
+    public void Attach(World world)
+    {
+        world.Renderer = Renderer;
+        world.Input.Device = Input;
+        world.Ui.TextMeasurer = new FontTextMeasurer(Fonts);
+        if (Audio is not null)
+            world.Audio.Device = Audio;
+    }
+
+    /// <summary>Undoes <see cref="Attach"/> before the window closes.</summary>
+    public void Detach(World world)
+    {
+        world.Renderer = null;
+        world.Input.Device = null;
+        world.Ui.TextMeasurer = null!;
+        world.Audio.Device = new SilentAudioDevice();
+    }
 
     /// <summary>Paces frames: 0 runs as fast as possible (automation), otherwise the given rate.</summary>
     public void SetFrameRate(int fps) => Raylib.SetTargetFPS(fps);

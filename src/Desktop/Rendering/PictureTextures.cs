@@ -1,0 +1,87 @@
+using System.Runtime.CompilerServices;
+using Parkline.Platform.Pictures;
+using Raylib_cs;
+
+namespace Parkline.Desktop.Rendering;
+
+/// <summary>
+/// Textures of pictures, uploaded on first draw and again when a picture's version changes.
+/// A picture that is no longer referenced lets its texture go at the next sweep.
+/// </summary>
+public sealed unsafe class PictureTextures : IDisposable
+{
+    private readonly ConditionalWeakTable<Picture, Entry> entries = [];
+    private readonly List<(WeakReference<Picture> Picture, Entry Entry)> all = [];
+    private int sweepCountdown = 600;
+
+    public int Count => all.Count;
+
+    public Texture2D For(Picture picture)
+    {
+        if (entries.TryGetValue(picture, out var e))
+        {
+            if (e.Version != picture.Version)
+            {
+                fixed (byte* p = picture.Rgba)
+                    Raylib.UpdateTexture(e.Texture, p);
+                e.Version = picture.Version;
+            }
+
+            return e.Texture;
+        }
+
+        e = new Entry(Upload(picture), picture.Version);
+        entries.Add(picture, e);
+        all.Add((new WeakReference<Picture>(picture), e));
+        return e.Texture;
+    }
+
+    /// <summary>Frees textures of pictures that were collected; cheap, run now and then.</summary>
+    public void Sweep()
+    {
+        if (--sweepCountdown > 0)
+            return;
+        sweepCountdown = 600;
+        for (var i = all.Count - 1; i >= 0; i--)
+        {
+            if (!all[i].Picture.TryGetTarget(out _))
+            {
+                Raylib.UnloadTexture(all[i].Entry.Texture);
+                all.RemoveAt(i);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var (_, e) in all)
+            Raylib.UnloadTexture(e.Texture);
+        all.Clear();
+        entries.Clear();
+    }
+
+    private static Texture2D Upload(Picture picture)
+    {
+        fixed (byte* p = picture.Rgba)
+        {
+            var image = new Image
+            {
+                Data = p,
+                Width = picture.Width,
+                Height = picture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            var texture = Raylib.LoadTextureFromImage(image);
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            return texture;
+        }
+    }
+
+    private sealed class Entry(Texture2D texture, int version)
+    {
+        public Texture2D Texture { get; } = texture;
+
+        public int Version { get; set; } = version;
+    }
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Parkline.Platform.Cameras;
+using Parkline.Platform.Runtime;
+using Parkline.Platform.Shapes;
+using Raylib_cs;
+
+namespace Parkline.Desktop.Rendering;
+
+/// <summary>
+/// Draws the 3D world through the main camera: every shape with simple directional lighting
+/// (ambient plus a sun), opaque ones first. The game's axes are left-handed (Z forward) and
+/// Raylib's right-handed, so every point and direction has its Z negated on the way in; that
+/// mirrors nothing, it only changes which way Z counts.
+/// </summary>
+public sealed class ScenePainter
+{
+    private const float Ambient = 0.42f;
+    private const float Diffuse = 0.58f;
+    private static readonly Vector3 ToSun = Vector3.Normalize(new Vector3(-0.35f, 0.85f, -0.4f));
+    private readonly Dictionary<ShapeKind, UnitMesh> meshes = new()
+    {
+        [ShapeKind.Box] = UnitMesh.Box(),
+        [ShapeKind.Plane] = UnitMesh.Plane(),
+        [ShapeKind.Cylinder] = UnitMesh.Cylinder(),
+        [ShapeKind.Sphere] = UnitMesh.Sphere(),
+    };
+
+    private readonly Dictionary<(float, float), UnitMesh> capsules = [];
+    private readonly List<Shape> transparent = [];
+
+    /// <summary>Shapes drawn in the last frame.</summary>
+    public int ShapesDrawn { get; private set; }
+
+    /// <summary>The camera the world is seen through: the main camera, else the first one.</summary>
+    public static Camera? ViewCamera(World world) =>
+        world.Cameras.Main ?? (world.Cameras.Live.Count > 0 ? world.Cameras.Live[0] : null);
+
+    /// <summary>Maps a left-handed point or direction to Raylib's right-handed space.</summary>
+    public static Vector3 ToRaylib(Vector3 v) => new(v.X, v.Y, -v.Z);
+
+    public void Draw(World world, Camera camera)
+    {
+        ShapesDrawn = 0;
+        Rlgl.SetClipPlanes(Math.Max(camera.NearClip, 0.01), Math.Max(camera.FarClip, camera.NearClip + 0.1));
+        var view = new Camera3D
+        {
+            Position = ToRaylib(camera.Position),
+            Target = ToRaylib(camera.Position + camera.Forward),
+            Up = ToRaylib(camera.Up),
+            FovY = camera.Orthographic ? 2f * camera.OrthographicSize : camera.FieldOfView,
+            Projection = camera.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
+        };
+        Raylib.BeginMode3D(view);
+        Rlgl.DisableBackfaceCulling();
+        transparent.Clear();
+        foreach (var shape in world.Shapes.Live)
+        {
+            if (!shape.IsActiveAndEnabled || shape.Color.W <= 0f)
+                continue;
+            if (shape.Color.W < 0.999f)
+                transparent.Add(shape);
+            else
+                DrawShape(shape);
+        }
+
+        foreach (var shape in transparent)
+            DrawShape(shape);
+        Raylib.EndMode3D();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void DrawShape(Shape shape)
+    {
+        var mesh = MeshFor(shape, out var matrix);
+        if (!Matrix4x4.Invert(matrix, out var inverse))
+            return;
+        var normalMatrix = Matrix4x4.Transpose(inverse);
+        var c = shape.Color;
+        var positions = mesh.Positions;
+        var normals = mesh.Normals;
+        Rlgl.CheckRenderBatchLimit(mesh.VertexCount);
+        Rlgl.Begin(DrawMode.Triangles);
+        for (var i = 0; i < positions.Count; i++)
+        {
+            var p = ToRaylib(Vector3.Transform(positions[i], matrix));
+            var light = 1f;
+            if (!shape.Emissive)
+            {
+                var n = Vector3.TransformNormal(normals[i], normalMatrix);
+                var len = n.Length();
+                light = Ambient + (Diffuse * MathF.Max(0f, len > 0f ? Vector3.Dot(n / len, ToSun) : 0f));
+            }
+
+            Rlgl.Color4f(Math.Min(1f, c.X * light), Math.Min(1f, c.Y * light), Math.Min(1f, c.Z * light), c.W);
+            Rlgl.Vertex3f(p.X, p.Y, p.Z);
+        }
+
+        Rlgl.End();
+        ShapesDrawn++;
+    }
+
+    private UnitMesh MeshFor(Shape shape, out Matrix4x4 matrix)
+    {
+        if (shape.Kind != ShapeKind.Capsule)
+        {
+            matrix = shape.UnitMatrix;
+            return meshes[shape.Kind];
+        }
+
+        // True capsules: the caps keep their roundness, so the mesh is built for the size.
+        var radius = MathF.Round(Math.Max(shape.Size.X, 0.01f) * 50f) / 100f;
+        var body = MathF.Round(Math.Max(0f, shape.Size.Y - (2f * radius)) * 100f) / 100f;
+        if (!capsules.TryGetValue((radius, body), out var mesh))
+            capsules[(radius, body)] = mesh = UnitMesh.Capsule(radius, body);
+        matrix = shape.WorldMatrix;
+        return mesh;
+    }
+}
