@@ -129,15 +129,13 @@ public sealed partial class AutomationDriver
         for (var i = 0; i < frames && !world.QuitRequested; i++)
             StepOne();
         json.WriteNumber("frame", world.Clock.FrameCount);
-        json.WriteNumber("time", world.Clock.UnscaledTime);
+        json.WriteNumber("time", Math.Round(world.Clock.UnscaledTime, 6));
     }
 
     private void StepOne()
     {
-        BeforeFrame();
         world.Step(FrameSeconds);
         FramesStepped++;
-        AfterFrame();
     }
 
     private void Screenshot(AutomationRequest r)

@@ -39,7 +39,7 @@ public sealed class GameSession : IDisposable
     /// Builds the session. <paramref name="console"/> receives the log as well as the file (standard
     /// error when standard output carries a protocol).
     /// </summary>
-    public static GameSession Create(AppOptions options, TextWriter console, Func<string, string?>? environment = null)
+    public static GameSession Create(AppOptions options, TextWriter console, TextReader? stdin = null, TextWriter? stdout = null, Func<string, string?>? environment = null)
     {
         environment ??= Environment.GetEnvironmentVariable;
         var folder = DataFolders.Resolve(options.DataDir, environment);
@@ -63,7 +63,7 @@ public sealed class GameSession : IDisposable
         session.owned.Add(logFile);
         session.owned.Add(store);
         world.Log.Info("Parkline " + AppVersion.Text + ", data folder " + folder + ", seed " + seed);
-        session.ConnectHost();
+        session.ConnectHost(stdin ?? Console.In, stdout ?? Console.Out);
         GameBootstrap.Install(world, new GameOptions { Language = options.Language, Dev = options.Dev });
         if (options.Scene is not null)
             DevScenes.Load(world, options.Scene);
@@ -79,10 +79,15 @@ public sealed class GameSession : IDisposable
         owned.Clear();
     }
 
-    private JsonLinesHost ConnectExternalHost(Endpoint endpoint)
+    private JsonLinesHost ConnectExternalHost(Endpoint endpoint, TextReader stdin, TextWriter stdout)
     {
         if (endpoint.IsStdio)
-            return JsonLinesHost.Stdio(World);
+        {
+            var host = new JsonLinesHost(World, stdin, stdout);
+            World.Host.Activity = host;
+            return host;
+        }
+
         try
         {
             return JsonLinesHost.Tcp(World, endpoint.Address + ":" + endpoint.Port.ToString(CultureInfo.InvariantCulture));
@@ -93,7 +98,7 @@ public sealed class GameSession : IDisposable
         }
     }
 
-    private void ConnectHost()
+    private void ConnectHost(TextReader stdin, TextWriter stdout)
     {
         switch (Options.Host)
         {
@@ -108,7 +113,7 @@ public sealed class GameSession : IDisposable
                 });
                 break;
             case HostKind.External:
-                owned.Add(ConnectExternalHost(Options.HostEndpoint!));
+                owned.Add(ConnectExternalHost(Options.HostEndpoint!, stdin, stdout));
                 break;
         }
     }

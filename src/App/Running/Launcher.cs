@@ -21,10 +21,12 @@ public static class Launcher
 
         // Standard output carries the protocol when a JSON-lines peer uses it; the log goes to standard error then.
         var stdioTaken = options.Automation?.IsStdio == true || options.HostEndpoint?.IsStdio == true;
+        if (stdioTaken)
+            stdout = ProtocolOutput.Reserve();
         GameSession session;
         try
         {
-            session = GameSession.Create(options, stdioTaken ? stderr : stdout);
+            session = GameSession.Create(options, stdioTaken ? stderr : stdout, stdin, stdout);
         }
         catch (StartupException e)
         {
