@@ -74,6 +74,26 @@ public class LayoutRectTests
         Assert.Equal(new Vector2(0, 1), area.AnchorMax);
     }
 
+    [Fact]
+    public void Cached_rectangles_follow_changes_of_the_parent_and_of_the_parent_chain()
+    {
+        var ui = new UiFixture();
+        var a = ui.World.CreateObject("a", ui.Canvas.Transform).AddComponent<LayoutRect>().Set(Vector2.Zero, Vector2.Zero, Vector2.Zero, new(400, 400), Vector2.Zero);
+        var b = ui.World.CreateObject("b", ui.Canvas.Transform).AddComponent<LayoutRect>().Set(Vector2.One, Vector2.One, Vector2.Zero, new(400, 400), Vector2.One);
+        var child = ui.World.CreateObject("child", a.Transform).AddComponent<LayoutRect>().Stretch();
+        AssertRect(new Rect(0, 680, 400, 400), child.ScreenBounds);
+
+        a.SizeDelta = new Vector2(200, 100);
+        AssertRect(new Rect(0, 980, 200, 100), child.ScreenBounds);
+        a.AnchoredPosition = new Vector2(50, 0);
+        AssertRect(new Rect(50, 980, 200, 100), child.ScreenBounds);
+
+        child.Transform.SetParent(b.Transform, keepWorldPose: false);
+        AssertRect(new Rect(1520, 0, 400, 400), child.ScreenBounds);
+        ui.Canvas.ReferenceResolution = new Vector2(960, 540);
+        AssertRect(new Rect(1120, 0, 800, 800), child.ScreenBounds);
+    }
+
     public static TheoryData<int, int, float, float> ScalerCases => new()
     {
         { 1280, 720, 0f, 2f / 3f },

@@ -187,6 +187,43 @@ public class PointerRoutingTests
     }
 
     [Fact]
+    public void Click_that_destroys_its_own_panel_leaves_routing_sound()
+    {
+        var panel = ui.Box("panel", 0, 0, 800, 800);
+        var button = ui.Box("close", 100, 100, 200, 100, panel.Transform).SceneObject.AddComponent<Button>();
+        button.Clicked.AddListener(() => ui.World.DestroyNow(panel.SceneObject));
+        var below = Element("below", 100, 100);
+        below.Transform.SetAsFirstSibling();
+        ui.Device.PressFinger(0, 150, 150);
+        ui.Device.PressFinger(1, 700, 700);
+        ui.Frame();
+        ui.Device.ReleaseFinger(0);
+        ui.Frame();
+        ui.Device.ReleaseFinger(1);
+        ui.Frame();
+        ui.Tap(0, 150, 150);
+        Assert.False(ui.World.Log.Contains("Exception"));
+        Assert.Equal(["below:enter:0", "below:down:0", "below:up:0", "below:click:0", "below:exit:0"], journal);
+    }
+
+    [Fact]
+    public void Element_hidden_while_held_gets_no_events_and_the_finger_moves_on()
+    {
+        var held = Element("held", 100, 100);
+        ui.Device.PressFinger(0, 150, 150);
+        ui.Frame();
+        held.SceneObject.SetActive(false);
+        ui.Device.MoveFinger(0, 160, 150);
+        ui.Frame();
+        ui.Device.ReleaseFinger(0);
+        ui.Frame();
+        Assert.Equal(["held:enter:0", "held:down:0"], journal);
+        held.SceneObject.SetActive(true);
+        ui.Tap(0, 150, 150);
+        Assert.Equal(["held:enter:0", "held:down:0", "held:enter:0", "held:down:0", "held:up:0", "held:click:0", "held:exit:0"], journal);
+    }
+
+    [Fact]
     public void Touch_source_replaces_device_input_for_the_router()
     {
         Element("a", 100, 100);
