@@ -47,6 +47,10 @@ internal static class Program
             },
             frames);
 
+        var levelFrames = quick ? 600 : 3600;
+        var level = LevelBench.FrameTimes(10, levelFrames);
+        var levelBytes = LevelBench.BytesPerFrame(10, levelFrames);
+
         var store = StoreLatency.Run(folder, quick ? 20 : 200);
 
         var table = new ResultTable(emptyFrame);
@@ -56,6 +60,8 @@ internal static class Program
         table.Add($"frame: {Objects} UI objects, pointer + finger routed", uiFrame, uiBytes);
         table.Add($"UI draw walk, {Objects} objects", drawWalk, drawBytes);
         table.Add($"UI frame + draw walk after a window resize", relayout, null);
+        table.Add("level 10 frame while its drive plays, median", level[level.Length / 2], levelBytes);
+        table.Add("level 10 frame while its drive plays, 95th percentile", level[(int)(level.Length * 0.95)], null);
         table.Add("store write + flush, median", store[store.Length / 2], null);
         table.Add("store write + flush, 95th percentile", store[(int)(store.Length * 0.95)], null);
         table.Print();

@@ -70,5 +70,5 @@ public sealed partial class GameManager
     }
 
     private static PK_GameController? FindController() =>
-        World.Current?.FindWithTag("GameController")?.GetComponent<PK_GameController>();
+        World.Current is { } world ? TagSearch.Find(world, "GameController")?.GetComponent<PK_GameController>() : null;
 }

@@ -105,7 +105,7 @@ public sealed partial class PK_GameController
             FinishCount++;
         }
 
-        carController = World.FindWithTag("PlayerShip") ?? World.FindWithTag("Player") ?? carController;
+        carController = TagSearch.Find(World, "PlayerShip") ?? TagSearch.Find(World, "Player") ?? carController;
     }
 
     /// <summary>Copies the position and rotation of <paramref name="position"/> onto <paramref name="item"/>.</summary>

@@ -6,6 +6,8 @@ public sealed partial class PK_GameController
 {
     private const string TimerName = "GameTimer";
 
+    private static readonly string?[] TimeTexts = new string?[100 * 60];
+
     /// <summary>One tick of the countdown, once per second of game time.</summary>
     public void GameTimer()
     {
@@ -18,13 +20,24 @@ public sealed partial class PK_GameController
         var s = (int)LevelTime;
         minutes = s / 60;
         seconds = s % 60;
-        time = minutes.ToString("00", CultureInfo.InvariantCulture) + ":" + seconds.ToString("00", CultureInfo.InvariantCulture);
+        time = TimeText(s);
         Screens.SetTimeText(time);
         if (LevelTime > 0 && LevelTime <= 15)
             Screens.SetTimeTextColor(TimeTextColor.Yellow);
         else if (LevelTime == 0 && gm.GameStatus != GameManager.LooseStatus && gm.Objectives >= 1)
             gm.GameLoose(0);
     }
+
+    /// <summary>"mm:ss" of a whole number of seconds; made once per value so the countdown does not allocate.</summary>
+    private static string TimeText(int s)
+    {
+        if (s < 0 || s >= TimeTexts.Length)
+            return Format(s);
+        return TimeTexts[s] ??= Format(s);
+    }
+
+    private static string Format(int s) =>
+        (s / 60).ToString("00", CultureInfo.InvariantCulture) + ":" + (s % 60).ToString("00", CultureInfo.InvariantCulture);
 
     /// <summary>Runs the first tick now and the next ones every second of game time.</summary>
     private void StartTimer()

@@ -1,0 +1,43 @@
+using Parkline.Game.Gameplay;
+using Parkline.Game.Gameplay.Levels;
+using Parkline.Game.Gameplay.Vehicle;
+using Parkline.Game.State;
+using Parkline.Platform.Runtime;
+
+namespace Parkline.Bench;
+
+/// <summary>Frames of a driving level while its scripted drive plays: the car, nitro, triggers, camera and countdown all run.</summary>
+internal static class LevelBench
+{
+    public static World Build(int level)
+    {
+        GameManager.Reset();
+        VehicleSettings.Reset();
+        BrawnManager.Reset();
+        var world = new World();
+        var screens = new LevelScreens();
+        LevelBuilder.Build(world, level, screens);
+        var script = new LevelLoader().LoadDrive(level, world.Log) ?? new DriveScript();
+        world.CreateObject("Driver").AddComponent(new DriveScriptPlayer { Script = script, Inputs = screens.Inputs });
+        return world;
+    }
+
+    /// <summary>Each of <paramref name="frames"/> frames timed on its own, after a warm-up drive of one second.</summary>
+    public static double[] FrameTimes(int level, int frames)
+    {
+        var world = Build(level);
+        world.StepFrames(60);
+        return Measure.EachCall(() => world.Step(Scenes.Frame), frames);
+    }
+
+    /// <summary>Bytes allocated per frame over <paramref name="frames"/> frames of the drive, after a warm-up second.</summary>
+    public static double BytesPerFrame(int level, int frames)
+    {
+        var world = Build(level);
+        world.StepFrames(60);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < frames; i++)
+            world.Step(Scenes.Frame);
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
+    }
+}
