@@ -25,6 +25,7 @@ public readonly struct UiDrawItem
         var r = rect.Rect;
         var sx = new Vector2(m.M11, m.M12).Length();
         var sy = new Vector2(m.M21, m.M22).Length();
+        PixelScale = new Vector2(sx, sy);
         Size = new Vector2(r.Width * sx, r.Height * sy);
         Pivot = m.Translation;
         Origin = new Vector2(-r.X * sx, r.YMax * sy);
@@ -57,6 +58,9 @@ public readonly struct UiDrawItem
     /// <summary>Whether ray casts can hit this item (target flag set and no group lets rays through).</summary>
     public bool TakesRays { get; }
 
+    /// <summary>Screen pixels per layout unit along the element's own X and Y (canvas scale times every transform scale); a text's font size on screen is its size times Y.</summary>
+    public Vector2 PixelScale { get; }
+
     /// <summary>Width and height on screen in pixels, after every scale.</summary>
     public Vector2 Size { get; }
 
@@ -71,6 +75,16 @@ public readonly struct UiDrawItem
 
     /// <summary>Axis-aligned screen bounds of the (possibly turned) rectangle.</summary>
     public Rect Bounds { get; }
+
+    /// <summary>
+    /// Maps a point given from the rectangle's top-left corner, in layout units with Y down (as
+    /// <see cref="TextLine"/> places lines), to the screen, turned and scaled with the element.
+    /// </summary>
+    public Vector2 FromTopLeft(Vector2 offset)
+    {
+        var r = LayoutRect.Rect;
+        return Vector2.Transform(new Vector2(r.X + offset.X, r.YMax - offset.Y), LocalToScreen);
+    }
 
     /// <summary>Fully transparent items are listed (they still catch rays) but need no drawing.</summary>
     public bool IsVisible => Color.A > 0f && Size.X > 0f && Size.Y > 0f && (!HasClip || (Clip.Width > 0f && Clip.Height > 0f));

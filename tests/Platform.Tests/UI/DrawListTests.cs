@@ -63,6 +63,10 @@ public class DrawListTests
         Assert.Equal(new Vector2(400, 40), item.Size);
         Assert.Equal(new Vector2(0, 0), item.Origin);
         Assert.Equal(-90f, item.Rotation, 3);
+        Assert.Equal(new Vector2(2, 1), item.PixelScale);
+        var corner = item.FromTopLeft(new Vector2(10, 5));
+        Assert.Equal(155f, corner.X, 3);
+        Assert.Equal(130f, corner.Y, 3);
         Assert.True(item.HasClip);
         Assert.Equal(new Rect(100, 100, 300, 200), item.Clip);
     }
