@@ -1,5 +1,6 @@
 using System.Numerics;
 using Parkline.Platform.Cameras;
+using Parkline.Platform.Physics;
 using Parkline.Platform.Runtime;
 
 namespace Parkline.Platform.Tests.Cameras;
@@ -107,5 +108,23 @@ public class CameraTests
         world.Clock.TimeScale = 1f;
         world.Advance(3.0);
         Assert.True(Vector3.Distance(new Vector3(24, 2, 10), rig.Transform.Position) < 1e-2f);
+    }
+
+    [Fact]
+    public void The_ray_through_the_screen_centre_finds_what_the_camera_looks_at()
+    {
+        world.Physics.Layers.Define(8, "Enemys");
+        var camera = Make(new Vector3(0, 1.5f, 0), new Vector3(0, 45, 0));
+        var enemy = world.CreateObject("enemy");
+        enemy.Layer = 8;
+        enemy.Transform.Position = new Vector3(10, 1.5f, 10);
+        enemy.AddComponent(new BoxCollider());
+        world.CreateObject("crate").AddComponent(new BoxCollider { Center = new Vector3(5, 1.5f, 5) });
+
+        var ray = camera.ScreenPointToRay(new Vector2(1280 / 2, 720 / 2), 1280, 720);
+        Assert.True(world.Physics.RayCast(ray, out var hit, layerMask: world.Physics.Layers.GetMask("Enemys")));
+        Assert.Same(enemy.Transform, hit.Transform);
+        Assert.True(world.Physics.RayCast(ray, out hit));
+        Assert.Equal("crate", hit.SceneObject.Name);
     }
 }

@@ -99,4 +99,39 @@ public class TriggerTests
         scene.Run(1);
         Assert.Equal(["b:stayed:car", "a:entered:car"], journal);
     }
+
+    [Fact]
+    public void A_capsule_mover_walking_in_sets_off_a_volume()
+    {
+        var volume = scene.Box("finish", new Vector3(0, 1, 3), new Vector3(2, 2, 2), trigger: true);
+        volume.SceneObject.AddComponent(new TriggerJournal { Journal = journal, Label = "finish" });
+        var mover = scene.World.CreateObject("runner").AddComponent(new CapsuleMover());
+        for (var i = 0; i < 30; i++)
+        {
+            mover.Move(new Vector3(0, 0, 0.1f));
+            scene.Run(1);
+        }
+
+        Assert.Equal("finish:entered:runner", journal[0]);
+        Assert.Equal(1, journal.Count(j => j.Contains("entered", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_volume_carried_by_a_body_meets_a_static_volume_once_and_reaches_the_body_object()
+    {
+        var zone = scene.Box("zone", new Vector3(0, 0, 3), new Vector3(2, 2, 2), trigger: true);
+        zone.SceneObject.AddComponent(new TriggerJournal { Journal = journal, Label = "zone" });
+        var car = scene.BoxBody("car", Vector3.Zero, Vector3.One, new Vector3(0, 0, 10));
+        car.SceneObject.AddComponent(new TriggerJournal { Journal = journal, Label = "car" });
+        var sensor = scene.World.CreateObject("sensor", car.Transform);
+        sensor.AddComponent(new SphereCollider { Radius = 0.2f, IsTrigger = true });
+        scene.Run(20);
+
+        // The solid box and the sensor each meet the zone once; the sensor's events also reach the
+        // car's object, and the sensor never pairs with the body that carries it.
+        Assert.Equal(1, journal.Count(j => j == "zone:entered:sensor"));
+        Assert.Equal(1, journal.Count(j => j == "zone:entered:car"));
+        Assert.Equal(2, journal.Count(j => j == "car:entered:zone"));
+        Assert.DoesNotContain(journal, j => j.StartsWith("car:entered:s", StringComparison.Ordinal));
+    }
 }
