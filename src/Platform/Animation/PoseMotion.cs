@@ -19,11 +19,13 @@ public sealed class PoseMotion : Component
     /// <summary>The animator to follow; when null, the first one on this object or its ancestors.</summary>
     public Animator? Animator { get; set; }
 
+    /// <summary>Name of the animator parameter whose value picks the pose.</summary>
     public string Parameter { get; set; } = "";
 
     /// <summary>What moves; when null, this object.</summary>
     public Transform? Target { get; set; }
 
+    /// <summary>The poses, each named by a parameter value.</summary>
     public List<Pose> Poses { get; init; } = [];
 
     /// <summary>Seconds from one pose to the next.</summary>

@@ -17,13 +17,16 @@ public sealed partial class Camera : Component
     /// <summary>Vertical field of view in degrees (perspective).</summary>
     public float FieldOfView { get; set; } = 60f;
 
+    /// <summary>Parallel projection of <see cref="OrthographicSize"/> instead of a perspective one.</summary>
     public bool Orthographic { get; set; }
 
     /// <summary>Half the visible height in metres (orthographic).</summary>
     public float OrthographicSize { get; set; } = 5f;
 
+    /// <summary>Nearest drawn distance in metres.</summary>
     public float NearClip { get; set; } = 0.3f;
 
+    /// <summary>Farthest drawn distance in metres.</summary>
     public float FarClip { get; set; } = 1000f;
 
     /// <summary>Colour the view is cleared to before drawing: red, green, blue, opacity, 0 to 1.</summary>
@@ -32,10 +35,13 @@ public sealed partial class Camera : Component
     /// <summary>Cameras with a higher depth draw later, over lower ones.</summary>
     public int Depth { get; set; }
 
+    /// <summary>World position of the eye.</summary>
     public Vector3 Position => Transform.Position;
 
+    /// <summary>World direction of view.</summary>
     public Vector3 Forward => Transform.Forward;
 
+    /// <summary>World up direction of the view.</summary>
     public Vector3 Up => Transform.Up;
 
     internal bool Listed { get; set; }

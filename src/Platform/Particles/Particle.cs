@@ -5,7 +5,9 @@ namespace Parkline.Platform.Particles;
 /// <summary>One live particle, in world space.</summary>
 public struct Particle
 {
+    /// <summary>World position.</summary>
     public Vector3 Position;
+    /// <summary>World velocity in m/s.</summary>
     public Vector3 Velocity;
 
     /// <summary>Seconds since it was emitted.</summary>

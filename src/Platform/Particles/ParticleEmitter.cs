@@ -18,6 +18,7 @@ public sealed partial class ParticleEmitter : Component
     /// <summary>Emits <see cref="RatePerSecond"/> while on; <see cref="Emit"/> works either way.</summary>
     public bool Emitting { get; set; } = true;
 
+    /// <summary>Particles emitted per second of game time while <see cref="Emitting"/>.</summary>
     public float RatePerSecond { get; set; } = 10f;
 
     /// <summary>Most particles alive at once; changing it clears the live ones.</summary>
@@ -37,11 +38,13 @@ public sealed partial class ParticleEmitter : Component
     /// <summary>Seconds a particle lives; each one varies by up to ± <see cref="LifetimeSpread"/>.</summary>
     public float Lifetime { get; set; } = 1f;
 
+    /// <summary>Largest random change of a particle's lifetime, in seconds.</summary>
     public float LifetimeSpread { get; set; }
 
     /// <summary>Speed at emission in m/s; each one varies by up to ± <see cref="SpeedSpread"/>.</summary>
     public float StartSpeed { get; set; } = 5f;
 
+    /// <summary>Largest random change of a particle's start speed, in m/s.</summary>
     public float SpeedSpread { get; set; }
 
     /// <summary>Emission direction in the object's own axes.</summary>
@@ -50,12 +53,16 @@ public sealed partial class ParticleEmitter : Component
     /// <summary>Half angle in degrees of the cone around <see cref="Direction"/>.</summary>
     public float Spread { get; set; } = 15f;
 
+    /// <summary>Diameter at emission, in metres.</summary>
     public float StartSize { get; set; } = 0.2f;
 
+    /// <summary>Diameter at the end of life, in metres.</summary>
     public float EndSize { get; set; } = 0.2f;
 
+    /// <summary>Colour at emission (red, green, blue, opacity).</summary>
     public Vector4 StartColor { get; set; } = Vector4.One;
 
+    /// <summary>Colour at the end of life; by default white fading out.</summary>
     public Vector4 EndColor { get; set; } = new(1f, 1f, 1f, 0f);
 
     /// <summary>Multiple of the world's gravity acting on the particles (0: none).</summary>
@@ -72,6 +79,7 @@ public sealed partial class ParticleEmitter : Component
         }
     }
 
+    /// <summary>How many particles are alive.</summary>
     public int LiveCount { get; private set; }
 
     /// <summary>The live particles, for the renderer; valid until the next frame.</summary>
@@ -79,8 +87,10 @@ public sealed partial class ParticleEmitter : Component
 
     internal bool Listed { get; set; }
 
+    /// <summary>Starts emitting by the rate.</summary>
     public void Play() => Emitting = true;
 
+    /// <summary>Stops emitting; live particles play out.</summary>
     public void Stop() => Emitting = false;
 
     /// <summary>Removes every live particle.</summary>

@@ -9,6 +9,7 @@ public sealed class ParticleSet
     {
     }
 
+    /// <summary>Live emitters; index it in a loop to read them without allocating.</summary>
     public IReadOnlyList<ParticleEmitter> Emitters => live;
 
     internal void Add(ParticleEmitter emitter)

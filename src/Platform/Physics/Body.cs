@@ -62,8 +62,10 @@ public sealed partial class Body : Component
     /// <summary>Moved only by code; ignores forces, gravity and contacts.</summary>
     public bool IsKinematic { get; set; }
 
+    /// <summary>Whether <see cref="PhysicsWorld.Gravity"/> pulls the body.</summary>
     public bool UseGravity { get; set; } = true;
 
+    /// <summary>Frozen world axes of motion and turning.</summary>
     public BodyConstraints Constraints { get; set; }
 
     /// <summary>Upper bound of the turning speed in radians per second.</summary>

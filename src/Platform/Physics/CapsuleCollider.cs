@@ -8,6 +8,7 @@ public class CapsuleCollider : Collider
     private float radius = 0.5f;
     private float height = 2f;
 
+    /// <summary>Radius of the caps and the middle, before the object's scale.</summary>
     public float Radius
     {
         get => radius;

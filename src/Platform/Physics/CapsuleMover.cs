@@ -12,6 +12,7 @@ public sealed partial class CapsuleMover : CapsuleCollider
 {
     private readonly List<Collider> nearby = [];
 
+    /// <summary>A 2 m tall capsule of radius 0.5 standing on the object's origin.</summary>
     public CapsuleMover()
     {
         Center = new Vector3(0f, 1f, 0f);

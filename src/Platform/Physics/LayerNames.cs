@@ -27,6 +27,7 @@ public sealed class LayerNames
     /// <summary>The layer with this name, or −1.</summary>
     public int NameToLayer(string name) => Array.IndexOf(names, name);
 
+    /// <summary>The name of a layer, or an empty text when it has none.</summary>
     public string LayerToName(int layer) => layer is >= 0 and < 32 ? names[layer] ?? "" : "";
 
     /// <summary>A mask with the bits of the named layers; unknown names add nothing.</summary>

@@ -29,6 +29,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Acceleration given to every body that uses gravity, m/s².</summary>
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
+    /// <summary>Layer names for building ray-cast masks.</summary>
     public LayerNames Layers { get; } = new();
 
     /// <summary>Colliders taking part now, in registration order.</summary>

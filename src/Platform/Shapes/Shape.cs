@@ -9,6 +9,7 @@ namespace Parkline.Platform.Shapes;
 /// </summary>
 public sealed class Shape : Component
 {
+    /// <summary>Which solid to draw.</summary>
     public ShapeKind Kind { get; set; }
 
     /// <summary>Dimensions in the object's own axes (see <see cref="ShapeKind"/> for how each kind reads them).</summary>

@@ -12,6 +12,7 @@ public sealed class ShapeSet
     /// <summary>Live shapes; index it in a loop to read them without allocating.</summary>
     public IReadOnlyList<Shape> Live => live;
 
+    /// <summary>How many shapes are live.</summary>
     public int Count => live.Count;
 
     internal void Add(Shape shape)
