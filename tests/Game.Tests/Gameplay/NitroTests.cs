@@ -2,6 +2,7 @@ using System.Numerics;
 using Parkline.Game.Gameplay;
 using Parkline.Game.Gameplay.Vehicle;
 using Parkline.Platform.Audio;
+using Parkline.Platform.Particles;
 using Parkline.Platform.Physics;
 using Parkline.Platform.Runtime;
 
@@ -18,7 +19,10 @@ public class NitroTests
         var inputs = new VehicleInputs();
         var car = obj.AddComponent(new CarController { Inputs = inputs });
         var source = obj.AddComponent(new AudioSource { Loop = true, Volume = 0f });
-        var nitro = obj.AddComponent(new NitroBoost { nitroTopSpeed = 30f, nitroAudioSource = source, nitroSound = AudioClip.Silent("Sounds/Nitro", 1f) });
+        var group = world.CreateObject("NitroExhaust", obj.Transform);
+        group.SetActive(false);
+        world.CreateObject("Flame", group.Transform).AddComponent(new ParticleEmitter { RatePerSecond = 20f, Lifetime = 0.3f });
+        var nitro = obj.AddComponent(new NitroBoost { nitroTopSpeed = 30f, nitroAudioSource = source, nitroSound = AudioClip.Silent("Sounds/Nitro", 1f), nitroGroup = group });
         world.Step(1 / 60.0);
         return (world, car, nitro, inputs);
     }
@@ -34,6 +38,7 @@ public class NitroTests
         Assert.Equal(0f, car.Speed, 0.001f);
         Assert.Equal(0.5f, nitro.nitroCapacity);
         Assert.True(nitro.nitroAudioSource.Volume < 0.1f);
+        Assert.Equal(0, nitro.nitroGroup!.Transform.GetChild(0).SceneObject.GetComponent<ParticleEmitter>()!.LiveCount);
         Assert.Equal(car.Spec.TopSpeed, car.TopSpeed);
     }
 
@@ -49,6 +54,10 @@ public class NitroTests
         Assert.Equal(0.5f, nitro.nitroCapacity, 0.03f);
         Assert.True(nitro.nitroAudioSource!.IsPlaying);
         Assert.True(nitro.nitroAudioSource.Pitch > 1.2f);
+        var flame = nitro.nitroGroup!.Transform.GetChild(0).SceneObject.GetComponent<ParticleEmitter>()!;
+        Assert.True(nitro.nitroGroup.ActiveSelf);
+        Assert.False(flame.Emitting);
+        Assert.True(flame.LiveCount > 5);
 
         world.Advance(3);
         Assert.Equal(0f, nitro.nitroCapacity);

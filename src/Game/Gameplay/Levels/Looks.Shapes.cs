@@ -1,4 +1,5 @@
 using System.Numerics;
+using Parkline.Platform.Particles;
 using Parkline.Platform.Scenes;
 using Parkline.Platform.Shapes;
 
@@ -80,5 +81,20 @@ internal static partial class Looks
     }
 
     /// <summary>Exhaust flames: the particle emitter the nitro fires while boosting.</summary>
-    private static void Emitter(SceneObject obj) => _ = obj;
+    private static void Emitter(SceneObject obj) => obj.AddComponent(new ParticleEmitter
+    {
+        Emitting = false,
+        RatePerSecond = 0f,
+        Capacity = 64,
+        Lifetime = 0.35f,
+        LifetimeSpread = 0.1f,
+        StartSpeed = 6f,
+        SpeedSpread = 2f,
+        Direction = -Vector3.UnitZ,
+        Spread = 12f,
+        StartSize = 0.35f,
+        EndSize = 0.08f,
+        StartColor = new Vector4(0.4f, 0.8f, 1f, 1f),
+        EndColor = new Vector4(1f, 0.4f, 0.1f, 0f),
+    });
 }

@@ -89,6 +89,17 @@ internal static partial class Looks
         }
     }
 
+    public static void Gate(SceneObject gate, SceneObject arm, float halfWidth, float length)
+    {
+        Part(gate, "PostL", LookKind.Box, new Vector3(0.35f, 1.3f, 0.35f), new Vector3(-halfWidth - 0.2f, 0f, 0f), Concrete);
+        Part(gate, "Booth", LookKind.Box, new Vector3(1.4f, 2.4f, 1.6f), new Vector3(-halfWidth - 1.2f, 0f, -1.4f), Rgb(0.3f, 0.45f, 0.75f));
+        Part(gate, "PostR", LookKind.Box, new Vector3(0.3f, 1.05f, 0.3f), new Vector3(halfWidth, 0f, 0f), Concrete);
+        var n = 8;
+        var w = length / n;
+        for (var i = 0; i < n; i++)
+            Part(arm, "Stripe", LookKind.Box, new Vector3(w, 0.22f, 0.22f), new Vector3((-length / 2f) + (w * (i + 0.5f)), -0.11f, 0f), i % 2 == 0 ? KerbRed : White);
+    }
+
     public static void ParkedCar(SceneObject obj, CarSpec spec, Vector4 colour) => CarShape(obj, spec, colour, lights: false);
 
     /// <summary>The player's car; returns its wheels so they can turn.</summary>
