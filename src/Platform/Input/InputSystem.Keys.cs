@@ -24,13 +24,6 @@ public sealed partial class InputSystem
     /// <summary>Either alt key held.</summary>
     public bool Alt => GetKey(Key.LeftAlt) || GetKey(Key.RightAlt);
 
-    /// <summary>Holds or releases a key on behalf of a tool; seen from the next frame, until released.</summary>
-    public void InjectKey(Key key, bool held)
-    {
-        if (Valid(key))
-            injectedKeys[(int)key] = held;
-    }
-
     private static bool Valid(Key key) => key != Key.None && (uint)key < InputSnapshot.KeyCount;
 
     private void UpdateKeys()

@@ -8,7 +8,7 @@ namespace Parkline.Platform.Input;
 /// At the start of every frame it polls its <see cref="Device"/> into a snapshot, merges the touches
 /// injected by tools, and compares with the previous frame to give touch phases and key presses.
 /// Screen coordinates are pixels with the origin at the top-left corner of the window, y down.
-/// Read it from the main thread only.
+/// Read it from the main thread only; the injection methods may be called from any thread.
 /// </summary>
 public sealed partial class InputSystem
 {
@@ -69,6 +69,7 @@ public sealed partial class InputSystem
         }
 
         SetScreenSize(snapshot.ScreenWidth, snapshot.ScreenHeight);
+        ApplyInjections();
         UpdateKeys();
         UpdatePointer();
         UpdateTouches();

@@ -75,6 +75,27 @@ public class InputSystemTests
     }
 
     [Fact]
+    public async Task Injections_from_another_thread_apply_at_the_next_frame_in_order()
+    {
+        await Task.Run(() =>
+        {
+            Input.InjectTouchDown(5, new Vector2(1, 2));
+            Input.InjectTouchMove(5, new Vector2(3, 4));
+            Input.InjectTouchDown(6, new Vector2(9, 9));
+            Input.InjectTouchUp(6);
+            Input.InjectKey(Key.Enter, true);
+        });
+        Assert.Equal(0, Input.InjectedFingerCount);
+        Frame();
+        Assert.Equal([new Touch(5, new(3, 4), Vector2.Zero, TouchPhase.Began)], Input.Touches);
+        Assert.True(Input.GetKeyDown(Key.Enter));
+        Input.ClearInjected();
+        Frame();
+        Assert.Equal(TouchPhase.Ended, Input.GetTouch(0).Phase);
+        Assert.True(Input.GetKeyUp(Key.Enter));
+    }
+
+    [Fact]
     public void Keys_report_down_held_and_up_frames_and_injected_keys_join_them()
     {
         device.KeyDown(Key.Space);
