@@ -34,6 +34,9 @@ public sealed partial class DevelopmentHost : IHostActivity
     /// <summary>The latest calls, oldest first.</summary>
     public IReadOnlyList<HostCall> Recent => recent;
 
+    /// <summary>Calls made since start.</summary>
+    public long CallCount { get; private set; }
+
     /// <summary>Every toast asked for, oldest first.</summary>
     public IReadOnlyList<DevToast> Toasts => toasts;
 
@@ -77,6 +80,10 @@ public sealed partial class DevelopmentHost : IHostActivity
             case ClientIde.Quit:
                 Quit();
                 break;
+            case ClientIde.Yscl:
+                // No native policy page here: the game's own policy text view stands in, a frame later.
+                world.MainThread.Post(() => world.FindComponent<VPPDetails>(includeInactive: true)?.show());
+                break;
         }
 
         return true;
@@ -94,6 +101,7 @@ public sealed partial class DevelopmentHost : IHostActivity
 
     private void Remember(string method, string parameter)
     {
+        CallCount++;
         recent.Add(new HostCall(method, parameter));
         if (recent.Count > RecentCapacity)
             recent.RemoveAt(0);

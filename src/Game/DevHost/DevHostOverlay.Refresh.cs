@@ -1,0 +1,57 @@
+using System.Text;
+using Parkline.Platform.Input;
+
+namespace Parkline.Game.DevHost;
+
+public sealed partial class DevHostOverlay
+{
+    private readonly StringBuilder lines = new();
+    private long shownCalls = -1;
+
+    protected override void OnLateFrame()
+    {
+        if (World.Input.GetKeyDown(Key.F1))
+            panel.SetActive(!panel.ActiveSelf);
+        RefreshToast();
+        RefreshPrompt();
+        if (panel.ActiveSelf)
+            RefreshPanel();
+    }
+
+    private void RefreshToast()
+    {
+        string? latest = null;
+        foreach (var toast in host.VisibleToasts())
+            latest = toast.Text;
+        toastView.SetActive(latest is not null);
+        if (latest is not null && toastText.Content != latest)
+            toastText.Content = latest;
+    }
+
+    private void RefreshPrompt()
+    {
+        var reason = host.PendingPrompt;
+        prompt.SetActive(reason is not null);
+        if (reason is not null)
+        {
+            var text = "Rewarded video: " + reason;
+            if (promptText.Content != text)
+                promptText.Content = text;
+        }
+    }
+
+    private void RefreshPanel()
+    {
+        var label = "Video: " + host.VideoAnswer.ToString().ToLowerInvariant();
+        if (videoLabel.Content != label)
+            videoLabel.Content = label;
+        if (host.CallCount == shownCalls)
+            return;
+        shownCalls = host.CallCount;
+        var calls = host.Recent;
+        lines.Clear();
+        for (var i = Math.Max(0, calls.Count - CallLines); i < calls.Count; i++)
+            lines.Append(calls[i].Method).Append("  ").Append(calls[i].Param).Append('\n');
+        callsText.Content = lines.ToString();
+    }
+}

@@ -1,0 +1,84 @@
+using Parkline.Game.Bridge;
+using Parkline.Game.DevHost;
+using Parkline.Game.Tests.Bridge;
+using Parkline.Platform.Input;
+using Parkline.Platform.UI;
+
+namespace Parkline.Game.Tests.DevHost;
+
+public sealed class DevHostOverlayTests
+{
+    private readonly ConsentWorld c = new();
+    private readonly DevelopmentHost host;
+
+    public DevHostOverlayTests()
+    {
+        host = DevelopmentHost.Create(c.World, new DevelopmentHostOptions { VideoAnswer = DevVideoAnswer.Ask });
+        c.World.Step(1 / 60.0);
+    }
+
+    private void PressF1()
+    {
+        c.World.Input.InjectKey(Key.F1, true);
+        c.World.Step(1 / 60.0);
+        c.World.Input.InjectKey(Key.F1, false);
+        c.World.Step(1 / 60.0);
+    }
+
+    [Fact]
+    public void F1_toggles_the_panel_which_lists_calls_and_pushes_operations()
+    {
+        Assert.False(c.IsShown("DevHostOverlay/DevPanel"));
+        PressF1();
+        Assert.True(c.IsShown("DevHostOverlay/DevPanel"));
+        AdShow.AdHome();
+        c.World.Step(1 / 60.0);
+        Assert.Contains("ADShowNative  106", c.Find("DevHostOverlay/DevPanel/Calls").GetComponent<Text>()!.Content, StringComparison.Ordinal);
+
+        c.Tap("DevHostOverlay/DevPanel/luckyBagRainBtn");
+        c.World.Step(1 / 60.0);
+        Assert.True(c.World.Log.Contains("福袋雨事件处理"));
+        c.Tap("DevHostOverlay/DevPanel/videoAnswerBtn");
+        Assert.Equal(DevVideoAnswer.Success, host.VideoAnswer);
+        Assert.Equal("Video: success", c.Find("DevHostOverlay/DevPanel/videoAnswerBtn/Text").GetComponent<Text>()!.Content);
+        PressF1();
+        Assert.False(c.IsShown("DevHostOverlay/DevPanel"));
+    }
+
+    [Fact]
+    public void Toast_is_on_screen_for_two_seconds()
+    {
+        AdShow.AdAlert("今日已签到!", "Signed in!");
+        c.World.Step(1 / 60.0);
+        Assert.True(c.IsShown("DevHostOverlay/Toast"));
+        Assert.Equal(AdShow.AdFanYi("今日已签到!", "Signed in!"), c.Find("DevHostOverlay/Toast/Text").GetComponent<Text>()!.Content);
+        c.World.Advance(2.1);
+        Assert.False(c.IsShown("DevHostOverlay/Toast"));
+    }
+
+    [Theory]
+    [InlineData("watchBtn", true)]
+    [InlineData("skipBtn", false)]
+    public void Video_prompt_answers_with_the_testers_choice(string button, bool expected)
+    {
+        var got = new List<bool>();
+        ClientIdeSystem.Control("ADShowVideo", "Coins", true, got.Add);
+        c.World.Advance(1.2);
+        Assert.True(c.IsShown("DevHostOverlay/VideoPrompt"));
+        c.Tap("DevHostOverlay/VideoPrompt/" + button);
+        c.World.Step(1 / 60.0);
+        Assert.Equal([expected], got);
+        Assert.False(c.IsShown("DevHostOverlay/VideoPrompt"));
+    }
+
+    [Fact]
+    public void Policy_button_opens_the_games_own_policy_view()
+    {
+        c.Tap("VPP/ppView/policyBtn");
+        c.World.StepFrames(3);
+        Assert.True(c.IsShown("ClientIdeMessage/DPrivacyPolicy/View"));
+        Assert.Contains("Parkline", c.Find("ClientIdeMessage/DPrivacyPolicy/View/Panel/scrollView/contetText").GetComponent<Text>()!.Content, StringComparison.Ordinal);
+        c.Tap("ClientIdeMessage/DPrivacyPolicy/View/Panel/closeBtn");
+        Assert.False(c.IsShown("ClientIdeMessage/DPrivacyPolicy/View"));
+    }
+}
