@@ -1,3 +1,5 @@
+using Parkline.Platform.Runtime;
+
 namespace Parkline.Platform.Cameras;
 
 /// <summary>The enabled cameras on active objects, and which one is the main camera.</summary>
@@ -10,7 +12,7 @@ public sealed class CameraSet
     }
 
     /// <summary>Live cameras in the order they were enabled.</summary>
-    public IReadOnlyList<Camera> Live => live;
+    public ListView<Camera> Live => new(live);
 
     /// <summary>The first live camera on an object tagged "MainCamera", or null.</summary>
     public Camera? Main

@@ -1,3 +1,5 @@
+using Parkline.Platform.Runtime;
+
 namespace Parkline.Platform.Particles;
 
 /// <summary>The emitters enabled on active objects, in the order they were enabled, for the renderer.</summary>
@@ -10,7 +12,7 @@ public sealed class ParticleSet
     }
 
     /// <summary>Live emitters; index it in a loop to read them without allocating.</summary>
-    public IReadOnlyList<ParticleEmitter> Emitters => live;
+    public ListView<ParticleEmitter> Emitters => new(live);
 
     internal void Add(ParticleEmitter emitter)
     {

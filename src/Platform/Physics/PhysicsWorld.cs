@@ -33,10 +33,10 @@ public sealed partial class PhysicsWorld
     public LayerNames Layers { get; } = new();
 
     /// <summary>Colliders taking part now, in registration order.</summary>
-    public IReadOnlyList<Collider> Colliders => colliders;
+    public ListView<Collider> Colliders => new(colliders);
 
     /// <summary>Bodies taking part now, in registration order.</summary>
-    public IReadOnlyList<Body> Bodies => bodies;
+    public ListView<Body> Bodies => new(bodies);
 
     /// <summary>Moves bodies and reports trigger events for one fixed step.</summary>
     internal void Step(float dt)

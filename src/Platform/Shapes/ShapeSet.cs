@@ -1,3 +1,5 @@
+using Parkline.Platform.Runtime;
+
 namespace Parkline.Platform.Shapes;
 
 /// <summary>The shapes to draw: those enabled on active objects, in the order they were enabled.</summary>
@@ -10,7 +12,7 @@ public sealed class ShapeSet
     }
 
     /// <summary>Live shapes; index it in a loop to read them without allocating.</summary>
-    public IReadOnlyList<Shape> Live => live;
+    public ListView<Shape> Live => new(live);
 
     /// <summary>How many shapes are live.</summary>
     public int Count => live.Count;

@@ -39,4 +39,24 @@ public class ShapeTests
         Assert.Equal(4f, corner.Y, 4);
         Assert.Equal(-1f, corner.Z, 4);
     }
+
+    [Fact]
+    public void Walking_the_live_shapes_allocates_nothing()
+    {
+        for (var i = 0; i < 10; i++)
+            world.CreateObject("s" + i).AddComponent(new Shape());
+        var sizes = Sum();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        sizes += Sum();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(20f, sizes);
+    }
+
+    private float Sum()
+    {
+        var total = 0f;
+        foreach (var shape in world.Shapes.Live)
+            total += shape.Size.X;
+        return total;
+    }
 }
