@@ -37,6 +37,33 @@ public sealed class Image : UiGraphic
     /// <summary>Keeps the picture's aspect ratio inside the rectangle when drawing.</summary>
     public bool PreserveAspect { get; set; }
 
+    /// <summary>
+    /// The part drawn by a horizontal or vertical fill, as fractions of the rectangle from its
+    /// top-left corner, Y down (use the same fractions of the picture); the whole for other methods.
+    /// </summary>
+    public Rect FillBand => FillMethod switch
+    {
+        ImageFillMethod.Horizontal when FillOrigin == 1 => new Rect(1f - fillAmount, 0f, fillAmount, 1f),
+        ImageFillMethod.Horizontal => new Rect(0f, 0f, fillAmount, 1f),
+        ImageFillMethod.Vertical when FillOrigin == 1 => new Rect(0f, 0f, 1f, fillAmount),
+        ImageFillMethod.Vertical => new Rect(0f, 1f - fillAmount, 1f, fillAmount),
+        _ => new Rect(0f, 0f, 1f, 1f),
+    };
+
+    /// <summary>
+    /// The pie drawn by a radial fill: its start, in degrees clockwise on the screen from straight up
+    /// (bottom 180, right 90, top 0, left 270), and its signed sweep (positive clockwise).
+    /// </summary>
+    public (float StartDegrees, float SweepDegrees) RadialSweep
+    {
+        get
+        {
+            var start = (FillOrigin & 3) switch { 0 => 180f, 1 => 90f, 2 => 0f, _ => 270f };
+            var sweep = fillAmount * 360f;
+            return (start, FillClockwise ? sweep : -sweep);
+        }
+    }
+
     /// <summary>Sizes the rectangle to the picture's pixel size (layout units); nothing without a picture.</summary>
     public void SetNativeSize()
     {

@@ -81,8 +81,12 @@ public class DrawListTests
             ui.Box("c" + i, i * 10, i * 5, 20, 20, box.Transform);
         }
 
-        ui.World.Ui.BuildDrawList();
-        ui.World.Ui.RaycastTop(new Vector2(300, 200));
+        for (var i = 0; i < 50; i++)
+        {
+            ui.World.Ui.BuildDrawList();
+            ui.World.Ui.RaycastTop(new Vector2(300, 200));
+        }
+
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 10; i++)
             ui.World.Ui.BuildDrawList();
