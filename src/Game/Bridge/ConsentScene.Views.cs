@@ -27,15 +27,15 @@ public static partial class ConsentScene
     /// <summary>The consent view: a short policy summary with agree, refuse and read-policy buttons. Hidden until needed.</summary>
     private static SceneObject BuildConsentView(World world, Transform parent, VPP vpp)
     {
-        var view = UiKit.Panel(world, "ppView", parent, UiKit.Rgb(250, 250, 252), Vector2.Zero, new Vector2(1100, 720), corner: 32);
+        var view = UiKit.Panel(world, "ppView", parent, UiKit.Rgb(250, 250, 252), Vector2.Zero, new Vector2(1100, 640), corner: 32);
         var t = view.Transform;
-        Say(world, "Title", t, "用户协议与隐私政策", "Terms and privacy policy", 52, Ink, new Vector2(0, 290), new Vector2(1000, 80));
-        Say(world, "Summary", t, SummaryCh, SummaryEn, 32, Ink, new Vector2(0, 60), new Vector2(960, 340), TextAlignment.UpperLeft);
-        var policy = Choice(world, "policyBtn", t, "《隐私政策》", "Read the privacy policy", UiKit.Rgb(33, 118, 210), new Vector2(0, -150), new Vector2(420, 70), vpp.showPP);
+        Say(world, "Title", t, "用户协议与隐私政策", "Terms and privacy policy", 52, Ink, new Vector2(0, 250), new Vector2(1000, 80));
+        Say(world, "Summary", t, SummaryCh, SummaryEn, 34, Ink, new Vector2(0, 40), new Vector2(960, 300), TextAlignment.UpperLeft);
+        var policy = Choice(world, "policyBtn", t, "《隐私政策》", "Read the privacy policy", UiKit.Rgb(33, 118, 210), new Vector2(0, -135), new Vector2(420, 70), vpp.showPP);
         policy.SceneObject.GetComponent<Image>()!.Color = UiKit.Rgb(33, 118, 210, 40);
         policy.SceneObject.GetComponentInChildren<Text>()!.Color = UiKit.Rgb(33, 118, 210);
-        Choice(world, "refuseBtn", t, "不同意", "Refuse", UiKit.Rgb(150, 156, 166), new Vector2(-220, -270), new Vector2(340, 96), vpp.onExit);
-        Choice(world, "agreeBtn", t, "同意", "Agree", UiKit.Rgb(46, 164, 79), new Vector2(220, -270), new Vector2(340, 96), vpp.onEnter);
+        Choice(world, "refuseBtn", t, "不同意", "Refuse", UiKit.Rgb(150, 156, 166), new Vector2(-220, -235), new Vector2(340, 96), vpp.onExit);
+        Choice(world, "agreeBtn", t, "同意", "Agree", UiKit.Rgb(46, 164, 79), new Vector2(220, -235), new Vector2(340, 96), vpp.onEnter);
         view.SceneObject.SetActive(false);
         return view.SceneObject;
     }
