@@ -83,4 +83,17 @@ public class RayCastTests
         Assert.Equal("ball", h.SceneObject.Name);
         Assert.Equal(expected, h.Distance, 3);
     }
+
+    [Theory]
+    [InlineData(0.4f, new string[0], new string[0])]
+    [InlineData(0.6f, new string[0], new[] { "enemy" })]
+    [InlineData(2.6f, new string[0], new[] { "enemy" })]
+    [InlineData(2.6f, new[] { "Default" }, new string[0])]
+    public void Overlap_sphere_lists_what_it_touches_on_the_masked_layers(float radius, string[] layers, string[] expected)
+    {
+        var mask = layers.Length == 0 ? PhysicsWorld.DefaultRaycastLayers : scene.Physics.Layers.GetMask(layers);
+        var found = new List<Collider>();
+        scene.Physics.OverlapSphere(new Vector3(0, 0, 3.9f), radius, found, mask);
+        Assert.Equal(expected, found.Select(c => c.Name));
+    }
 }
