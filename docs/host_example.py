@@ -5,8 +5,8 @@ Usage: host_example.py [--exit-after METHOD] [--channel JSON] -- COMMAND...
 Example: host_example.py -- dotnet src/App/bin/Debug/net10.0/parkline.dll --headless --host stdio
 
 Every call the game makes is printed to standard output as "call METHOD PARAM"; every answer
-as "answer MESSAGE PAYLOAD". With --exit-after, the host stops the game once it has answered
-(or seen) that method.
+as "answer MESSAGE PAYLOAD". With --exit-after, the host ends the game once it has answered
+(or seen) that method, as it does for "ADShowQuit".
 """
 import json
 import subprocess
@@ -61,6 +61,8 @@ def main(argv):
                 break
     finally:
         game.stdin.close()
+        if game.poll() is None:
+            game.terminate()  # the game treats SIGTERM as a request to quit cleanly
         try:
             game.wait(timeout=10)
         except subprocess.TimeoutExpired:

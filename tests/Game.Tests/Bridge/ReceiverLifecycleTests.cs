@@ -113,4 +113,17 @@ public sealed class ReceiverLifecycleTests
         w.World.StepFrames(2);
         Assert.Equal(1, w.World.Scenes.ActiveScene.BuildIndex);
     }
+
+    [Theory]
+    [InlineData("jump", "Second")]
+    [InlineData("", VPrivacyPolicy.SceneName)]
+    public void Show_policy_message_jumps_into_the_game_or_opens_the_policy_scene(string payload, string scene)
+    {
+        var w = new BridgeWorld();
+        w.World.Scenes.Register(VPrivacyPolicy.SceneName, _ => { });
+        var policy = w.Add<VPrivacyPolicy>("Policy");
+        policy.Enabled = false;
+        w.Send("callSHowPP", payload);
+        Assert.Equal(scene, w.World.Scenes.ActiveScene.Name);
+    }
 }
