@@ -76,10 +76,7 @@ public class ParticleEmitterTests
     public void Advancing_allocates_nothing()
     {
         var emitter = Make(emitting: true, rate: 200f, lifetime: 0.5f);
-        Run(emitter);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Run(emitter);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, AllocationProbe.SteadyBytes(() => Run(emitter)));
         Assert.True(emitter.LiveCount > 0);
     }
 

@@ -41,9 +41,7 @@ public class SteadyStateTests
         }
 
         Run(300);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Run(300);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, AllocationProbe.SteadyBytes(() => Run(300)));
         Assert.True(counter.Stays > 300);
         Assert.Equal(0.5f, parked.Position.Y, 2);
     }

@@ -45,11 +45,9 @@ public class ShapeTests
     {
         for (var i = 0; i < 10; i++)
             world.CreateObject("s" + i).AddComponent(new Shape());
-        var sizes = Sum();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        sizes += Sum();
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
-        Assert.Equal(20f, sizes);
+        var sizes = 0f;
+        Assert.Equal(0, AllocationProbe.SteadyBytes(() => sizes = Sum()));
+        Assert.Equal(10f, sizes);
     }
 
     private float Sum()
