@@ -1,5 +1,6 @@
 using System.Numerics;
 using Parkline.Game.Gameplay.Vehicle;
+using Parkline.Game.Input;
 using Parkline.Game.State;
 using Parkline.Platform.Audio;
 using Parkline.Platform.Physics;
@@ -24,6 +25,7 @@ public static partial class LevelBuilder
         car.AddComponent(new Body { Mass = 1200f, Drag = DrivingDrag });
         AddBox(car, new Vector3(spec.Width, spec.Height, spec.Length), lift: 0.05f);
         car.AddComponent(new CarController { Spec = spec, Inputs = screens.Inputs });
+        car.AddComponent(new KeyboardDriving { Inputs = screens.Inputs });
         var looks = Looks.Car(car, spec);
         car.AddComponent(new CarLooks { Wheels = looks.Wheels, FrontWheels = looks.FrontWheels });
         if (file.NitroTopSpeed > 0f)

@@ -1,0 +1,45 @@
+using Parkline.Game.Gameplay.Vehicle;
+using Parkline.Game.Input;
+using Parkline.Platform.Input;
+using Parkline.Platform.Runtime;
+
+namespace Parkline.Game.Tests.Input;
+
+public class KeyboardDrivingTests
+{
+    [Fact]
+    public void Keys_write_the_input_record_and_leave_it_alone_while_idle()
+    {
+        var world = new World();
+        var device = new ScriptedInputDevice();
+        world.Input.Device = device;
+        var inputs = new VehicleInputs();
+        world.CreateObject("Car").AddComponent(new KeyboardDriving { Inputs = inputs });
+        world.StepFrames(2);
+
+        device.KeyDown(Key.W);
+        device.KeyDown(Key.Left);
+        device.KeyDown(Key.Space);
+        world.StepFrames(2);
+        Assert.Equal((1f, -1f, 1f), (inputs.throttleInput, inputs.steerInput, inputs.handbrakeInput));
+
+        device.KeyDown(Key.D);
+        world.StepFrames(1);
+        Assert.Equal(0f, inputs.steerInput);
+        device.KeyUp(Key.Left);
+        device.KeyUp(Key.Space);
+        device.KeyDown(Key.N);
+        world.StepFrames(1);
+        Assert.Equal(1f, inputs.steerInput);
+        Assert.Equal(0f, inputs.handbrakeInput);
+        Assert.True(inputs.nitroInput);
+
+        device.KeyUp(Key.W);
+        device.KeyUp(Key.D);
+        device.KeyUp(Key.N);
+        world.StepFrames(1);
+        inputs.brakeInput = 1f;
+        world.StepFrames(5);
+        Assert.Equal((0f, 0f, 1f), (inputs.throttleInput, inputs.steerInput, inputs.brakeInput));
+    }
+}
