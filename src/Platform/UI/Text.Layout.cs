@@ -25,6 +25,24 @@ public sealed partial class Text
         return layout;
     }
 
+    /// <summary>Bumped by every change of the text's content or settings.</summary>
+    internal int Version => version;
+
+    /// <summary>The height all lines need when broken at <paramref name="width"/> layout units.</summary>
+    public float PreferredHeight(float width) => GetLayout(new Vector2(width, LayoutRect.Size.Y), World.Ui.TextMeasurer).Height;
+
+    /// <summary>The width of the widest line without wrapping (at the text's own size).</summary>
+    public float PreferredWidth()
+    {
+        var measurer = World.Ui.TextMeasurer;
+        var wrapWas = wrap;
+        wrap = false;
+        BreakLines(0f, fontSize, measurer);
+        wrap = wrapWas;
+        layoutVersion = -1;
+        return layout.Width;
+    }
+
     private void Build(Vector2 size, ITextMeasurer measurer)
     {
         var chosen = fontSize;

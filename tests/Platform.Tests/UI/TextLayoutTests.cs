@@ -72,4 +72,28 @@ public class TextLayoutTests
         Assert.Equal(["short"], text.Layout.Lines.Select(l => l.Text));
         Assert.Equal(20f, text.Layout.FontSize);
     }
+
+    [Fact]
+    public void Fitted_rectangle_grows_with_its_text_and_a_scroll_view_then_reaches_its_end()
+    {
+        var view = ui.Box("view", 0, 0, 400, 100);
+        var scroll = view.SceneObject.AddComponent<ScrollView>();
+        var content = ui.World.CreateObject("content", view.Transform).AddComponent<LayoutRect>()
+            .Set(new(0, 1), new(1, 1), Vector2.Zero, new(0, 10), new(0.5f, 1f));
+        var text = content.SceneObject.AddComponent<Text>();
+        text.FontSize = 20;
+        text.Content = string.Join(" ", Enumerable.Repeat("policy", 60));
+        content.SceneObject.AddComponent<FitToText>();
+        scroll.Content = content;
+        ui.Frame();
+        var lines = text.Layout.Lines.Count;
+        Assert.True(lines > 5);
+        Assert.Equal(lines * 24f, content.Size.Y, 2);
+        scroll.VerticalNormalizedPosition = 0f;
+        Assert.Equal(content.Size.Y - 100f, content.AnchoredPosition.Y, 2);
+
+        text.Content = "short";
+        ui.Frame();
+        Assert.Equal(24f, content.Size.Y, 2);
+    }
 }
