@@ -51,6 +51,9 @@ public abstract partial class Collider : Component
 
     internal Body? AttachedBody { get; set; }
 
+    /// <summary>The parent when the collider was last tied to its body; a change means it may have a new body.</summary>
+    internal Scenes.Transform? LinkedParent { get; set; }
+
     /// <summary>The solid in world space, rebuilt when the transform or a setting changed.</summary>
     internal ref readonly WorldShape Shape
     {
@@ -59,6 +62,8 @@ public abstract partial class Collider : Component
             var version = Transform.Version;
             if (version != builtTransformVersion || settingsVersion != builtSettingsVersion)
             {
+                if (Registered && Transform.Parent != LinkedParent)
+                    World.Physics.Invalidate();
                 shape = Build();
                 builtTransformVersion = version;
                 builtSettingsVersion = settingsVersion;

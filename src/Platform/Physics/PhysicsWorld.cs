@@ -90,6 +90,9 @@ public sealed partial class PhysicsWorld
         epoch++;
     }
 
+    /// <summary>Colliders are tied to bodies afresh before the next use.</summary>
+    internal void Invalidate() => epoch++;
+
     internal Body? BodyOf(Collider c)
     {
         Link();
@@ -108,6 +111,7 @@ public sealed partial class PhysicsWorld
         foreach (var c in colliders)
         {
             c.AttachedBody = FindBody(c);
+            c.LinkedParent = c.Transform.Parent;
             if (c.AttachedBody is not null)
                 c.AttachedBody.Solids.Add(c);
             if (c.AttachedBody is not null || c is CapsuleMover)

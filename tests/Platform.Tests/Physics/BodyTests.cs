@@ -181,4 +181,16 @@ public class BodyTests
         Assert.InRange(car.Velocity.Length(), 37.5f, 38.5f);
         Assert.True(Vector3.Distance(Vector3.Normalize(velocity), Vector3.Normalize(car.Velocity)) < 1e-3f);
     }
+
+    [Fact]
+    public void A_collider_moved_under_a_body_becomes_part_of_it()
+    {
+        scene.Box("wall", new Vector3(0, 0, 10), new Vector3(10, 4, 0.2f));
+        var car = scene.BoxBody("car", Vector3.Zero, Vector3.One, new Vector3(0, 0, 20));
+        var bumper = scene.Box("bumper", new Vector3(0, 0, 1.5f), new Vector3(1, 1, 2));
+        bumper.Transform.SetParent(car.Transform);
+        scene.Run(50);
+        Assert.Same(car, bumper.Body);
+        Assert.InRange(car.Position.Z, 7f, 10f - 0.1f - 2.5f + 1e-3f);
+    }
 }
