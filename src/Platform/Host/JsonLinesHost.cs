@@ -55,6 +55,7 @@ public sealed partial class JsonLinesHost : IHostActivity, IDisposable
         return host;
     }
 
+    /// <summary>Writes the call as one line; kept for later while no TCP host is connected; false when the write failed.</summary>
     public bool Call(string method, string parameter)
     {
         var line = HostLine.Call(method, parameter);
@@ -74,6 +75,7 @@ public sealed partial class JsonLinesHost : IHostActivity, IDisposable
         }
     }
 
+    /// <summary>Stops listening and closes the connection; later calls fail.</summary>
     public void Dispose()
     {
         lock (gate)
