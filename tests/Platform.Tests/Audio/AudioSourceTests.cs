@@ -237,10 +237,12 @@ public sealed class AudioSourceTests
         shots.PlayOneShot(AudioClip.Silent("horn", 100f));
         world.StepFrames(3);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 500; i++)
-            world.Audio.Tick();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        var bytes = AllocationProbe.SteadyBytes(() =>
+        {
+            for (var i = 0; i < 500; i++)
+                world.Audio.Tick();
+        });
+        Assert.Equal(0, bytes);
     }
 
     private AudioSource MakeSource(AudioClip? clip)

@@ -87,11 +87,12 @@ public class DrawListTests
             ui.World.Ui.RaycastTop(new Vector2(300, 200));
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 10; i++)
-            ui.World.Ui.BuildDrawList();
-        var mid = GC.GetAllocatedBytesForCurrentThread();
-        ui.World.Ui.RaycastTop(new Vector2(300, 200));
-        Assert.Equal((0L, 0L), (mid - before, GC.GetAllocatedBytesForCurrentThread() - mid));
+        var drawBytes = AllocationProbe.SteadyBytes(() =>
+        {
+            for (var i = 0; i < 10; i++)
+                ui.World.Ui.BuildDrawList();
+        });
+        var castBytes = AllocationProbe.SteadyBytes(() => ui.World.Ui.RaycastTop(new Vector2(300, 200)));
+        Assert.Equal((0L, 0L), (drawBytes, castBytes));
     }
 }
