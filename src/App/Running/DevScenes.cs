@@ -15,6 +15,7 @@ public static partial class DevScenes
         ["sound"] = BuildSound,
         ["ui"] = BuildUi,
         ["shapes"] = BuildShapes,
+        ["busy"] = BuildBusy,
     };
 
     public static IEnumerable<string> Names => Builders.Keys;

@@ -29,6 +29,9 @@ public sealed class GameLoop
     /// <summary>With <see cref="FrameLimit"/>: write the last frame here.</summary>
     public string? ScreenshotFile { get; init; }
 
+    /// <summary>Measures frames for the window benchmark; the loop ends when it is done.</summary>
+    public BenchRecorder? Bench { get; init; }
+
     public void Run()
     {
         var pacer = surface is null ? new FramePacer(60) : null;
@@ -49,7 +52,11 @@ public sealed class GameLoop
             if (FrameLimit is { } limit && ScreenshotFile is not null && world.Clock.FrameCount == limit - 1)
                 surface?.RequestScreenshot(ScreenshotFile);
             surface?.BeforeFrame();
+            Bench?.BeforeFrame();
             world.RunFrame();
+            Bench?.AfterFrame();
+            if (Bench?.Done == true)
+                break;
             if (FrameLimit is { } max && world.Clock.FrameCount >= max)
                 break;
             pacer?.Wait();

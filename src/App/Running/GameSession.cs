@@ -63,6 +63,7 @@ public sealed class GameSession : IDisposable
         session.owned.Add(logFile);
         session.owned.Add(store);
         world.Log.Info("Parkline " + AppVersion.Text + ", data folder " + folder + ", seed " + seed);
+        world.Scenes.SceneLoaded += scene => world.Log.Info("scene loaded: " + scene.Name);
         session.ConnectHost(stdin ?? Console.In, stdout ?? Console.Out);
         GameBootstrap.Install(world, new GameOptions { Language = options.Language, Dev = options.Dev });
         if (options.Scene is not null)

@@ -65,7 +65,14 @@ public static class Launcher
                 driver = new AutomationDriver(world, surface);
             }
 
-            new GameLoop(world, surface, server, driver) { FrameLimit = options.Frames, ScreenshotFile = options.Screenshot }.Run();
+            BenchRecorder? bench = null;
+            if (options.BenchOut is not null)
+            {
+                window?.SetFrameRate(0);
+                bench = new BenchRecorder(world, window?.Renderer, options.BenchOut, options.BenchScene, options.BenchFrames);
+            }
+
+            new GameLoop(world, surface, server, driver) { FrameLimit = options.Frames, ScreenshotFile = options.Screenshot, Bench = bench }.Run();
             world.Log.Info("Parkline quits after " + world.Clock.FrameCount + " frames");
             return 0;
         }

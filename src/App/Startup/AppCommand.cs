@@ -26,12 +26,15 @@ public sealed class AppCommand
     private readonly Option<bool> dev = new("--dev") { Description = "Developer keys and overlay" };
     private readonly Option<string> font = new("--font") { Description = "Font file for all text", HelpName = "FILE" };
     private readonly Option<string> scene = new("--dev-scene") { Description = "Load a developer scene in place of the first scene", Hidden = true };
+    private readonly Option<string> benchOut = new("--bench-out") { Hidden = true };
+    private readonly Option<string> benchScene = new("--bench-scene") { Hidden = true };
+    private readonly Option<int?> benchFrames = new("--bench-frames") { Hidden = true };
     private readonly RootCommand root;
 
     public AppCommand(Func<AppOptions, int> run)
     {
         root = new RootCommand("Parkline: a casual driving and parking game.");
-        foreach (var o in new Option[] { dataDir, lang, channel, host, video, automation, headless, frames, screenshot, seed, dev, font, scene })
+        foreach (var o in new Option[] { dataDir, lang, channel, host, video, automation, headless, frames, screenshot, seed, dev, font, scene, benchOut, benchScene, benchFrames })
             root.Options.Add(o);
         root.Validators.Add(Validate);
         root.SetAction(result => run(Read(result)));
@@ -150,6 +153,9 @@ public sealed class AppCommand
             Dev = r.GetValue(dev),
             Font = r.GetValue(font),
             Scene = r.GetValue(scene),
+            BenchOut = r.GetValue(benchOut),
+            BenchScene = r.GetValue(benchScene),
+            BenchFrames = r.GetValue(benchFrames) ?? 300,
         };
     }
 }

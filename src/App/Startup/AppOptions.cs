@@ -32,6 +32,15 @@ public sealed record AppOptions
 
     public string? Font { get; init; }
 
+    /// <summary>Benchmark output file (hidden option used by the window benchmark).</summary>
+    public string? BenchOut { get; init; }
+
+    /// <summary>Scene the benchmark waits for before measuring.</summary>
+    public string? BenchScene { get; init; }
+
+    /// <summary>Frames the benchmark measures.</summary>
+    public int BenchFrames { get; init; } = 300;
+
     /// <summary>A developer-only scene to load in place of the game's first scene.</summary>
     public string? Scene { get; init; }
 }

@@ -23,24 +23,35 @@ public static class FontDiscovery
         new("/usr/share/fonts/truetype/noto/NotoSans-Regular.ttf", 0),
     ];
 
-    /// <summary>Candidate faces, best first, without duplicates; only files that exist.</summary>
-    public static List<FontSource> Candidates()
+    /// <summary>
+    /// Candidate faces, best first, without duplicates; only files that exist. Lazy: the font
+    /// tools run only as far as the caller reads, so a first match that covers everything costs
+    /// one fc-match.
+    /// </summary>
+    public static IEnumerable<FontSource> Candidates()
     {
-        var list = new List<FontSource>();
-        Add(list, FcMatch("sans-serif:lang=zh-cn"));
-        Add(list, FcList(":lang=zh"));
-        Add(list, KnownPaths);
-        Add(list, FcMatch("sans-serif:lang=en"));
-        return list;
+        var seen = new HashSet<FontSource>();
+        IEnumerable<FontSource>[] sources =
+        [
+            Deferred(() => FcMatch("sans-serif:lang=zh-cn")),
+            Deferred(() => FcList(":lang=zh")),
+            KnownPaths,
+            Deferred(() => FcMatch("sans-serif:lang=en")),
+        ];
+        foreach (var source in sources)
+        {
+            foreach (var s in source)
+            {
+                if (seen.Add(s) && File.Exists(s.Path))
+                    yield return s;
+            }
+        }
     }
 
-    private static void Add(List<FontSource> list, IEnumerable<FontSource> items)
+    private static IEnumerable<FontSource> Deferred(Func<IEnumerable<FontSource>> make)
     {
-        foreach (var s in items)
-        {
-            if (!list.Contains(s) && File.Exists(s.Path))
-                list.Add(s);
-        }
+        foreach (var s in make())
+            yield return s;
     }
 
     private static IEnumerable<FontSource> FcMatch(string pattern) =>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Parkline.Desktop.Fonts;
 using Parkline.Platform.Logging;
@@ -46,8 +47,15 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Writes the next drawn frame to <paramref name="file"/> as PNG.</summary>
     public void RequestScreenshot(string file) => screenshotFile = file;
 
+    /// <summary>Seconds the last frame spent building its drawing (our code and the library's batching).</summary>
+    public double LastDrawSeconds { get; private set; }
+
+    /// <summary>Seconds the last frame spent handing the drawing to the GPU and presenting it.</summary>
+    public double LastPresentSeconds { get; private set; }
+
     public void Render(World world)
     {
+        var start = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         var camera = ScenePainter.ViewCamera(world);
         if (camera is null)
@@ -67,9 +75,13 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             DrawDevOverlay(world);
         if (screenshotFile is not null)
             WriteScreenshot(screenshotFile);
+        var drawn = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        LastDrawSeconds = Stopwatch.GetElapsedTime(start, drawn).TotalSeconds;
+        LastPresentSeconds = Stopwatch.GetElapsedTime(drawn).TotalSeconds;
         textures.Sweep();
-        FramesDrawn++;
+        if (FramesDrawn++ == 0)
+            log.Info("first frame drawn, " + (int)(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds + " ms after start");
     }
 
     public void Dispose() => textures.Dispose();

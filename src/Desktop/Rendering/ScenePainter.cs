@@ -53,8 +53,10 @@ public sealed class ScenePainter
         Raylib.BeginMode3D(view);
         Rlgl.DisableBackfaceCulling();
         transparent.Clear();
-        foreach (var shape in world.Shapes.Live)
+        var live = world.Shapes.Live;
+        for (var i = 0; i < live.Count; i++)
         {
+            var shape = live[i];
             if (!shape.IsActiveAndEnabled || shape.Color.W <= 0f)
                 continue;
             if (shape.Color.W < 0.999f)
@@ -63,8 +65,8 @@ public sealed class ScenePainter
                 DrawShape(shape);
         }
 
-        foreach (var shape in transparent)
-            DrawShape(shape);
+        for (var i = 0; i < transparent.Count; i++)
+            DrawShape(transparent[i]);
         Raylib.EndMode3D();
         Rlgl.EnableBackfaceCulling();
     }

@@ -1,0 +1,132 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json;
+using Parkline.Platform.Logging;
+using Parkline.Platform.Storage;
+
+namespace Parkline.WindowBench;
+
+/// <summary>Runs every measurement as child processes and prints the game beside the floor, with ratios.</summary>
+public static class Orchestrator
+{
+    private static readonly string Folder = AppContext.BaseDirectory;
+    private static readonly string Game = Path.Combine(Folder, "parkline.dll");
+    private static readonly string Self = Path.Combine(Folder, "Parkline.WindowBench.dll");
+
+    public static int Run(bool quick)
+    {
+        using var display = VirtualDisplay.EnsureDisplay();
+        var work = Directory.CreateTempSubdirectory("parkline-windowbench-").FullName;
+        var runs = quick ? 3 : 7;
+        var report = new Report();
+
+        var floorStart = Median(runs, () => Startup(Self, ["floor", "--frames", "1"], "FLOOR first frame drawn"));
+        var gameStart = Median(runs, () => Startup(Game, ["--frames", "3", "--data-dir", Fresh(work)], "first frame drawn"));
+        report.Row("exec to first drawn frame (ms)", gameStart, floorStart, 1.3);
+
+        var menuDir = Fresh(work);
+        SeedConsent(menuDir);
+        var menuFile = Path.Combine(work, "menu.json");
+        var menu = Measure(Game, ["--data-dir", menuDir, "--bench-scene", "MenuScene", "--bench-out", menuFile], menuFile, TimeSpan.FromSeconds(40));
+        var menuName = "main menu";
+        if (menu is null)
+        {
+            // A build whose flow does not reach the menu yet: measure the first scene instead.
+            menu = Measure(Game, ["--data-dir", Fresh(work), "--bench-out", menuFile], menuFile, TimeSpan.FromSeconds(40))!.Value;
+            menuName = "first scene " + menu.Value.GetProperty("scene").GetString() + " (no menu reached)";
+        }
+
+        var floorMenu = Floor(menu.Value, Path.Combine(work, "floor-menu.json"));
+        report.Row("exec to first frame of " + menuName + " (ms)", menu.Value.GetProperty("sceneFirstFrameMs").GetDouble(), double.NaN, double.NaN);
+        Frames(report, menuName, menu.Value, floorMenu, 1.2);
+
+        var busy = Measure(Game, ["--data-dir", Fresh(work), "--dev-scene", "busy", "--bench-out", Path.Combine(work, "busy.json")], Path.Combine(work, "busy.json"), TimeSpan.FromSeconds(120))!.Value;
+        var floorBusy = Floor(busy, Path.Combine(work, "floor-busy.json"));
+        Frames(report, "busy scene (" + busy.GetProperty("shapes").GetInt32() + " shapes)", busy, floorBusy, double.NaN);
+        report.Row("peak memory, " + menuName + " (MiB)", menu.Value.GetProperty("peakMiB").GetDouble(), floorMenu.GetProperty("peakMiB").GetDouble(), 1.4);
+        report.Row("allocated per frame, " + menuName + " (bytes)", menu.Value.GetProperty("allocBytesPerFrame").GetDouble(), floorMenu.GetProperty("allocBytesPerFrame").GetDouble(), double.NaN);
+        report.Print(Console.Out);
+        Console.WriteLine(menuName + ": " + menu.Value.GetProperty("uiImages") + " images and " + menu.Value.GetProperty("uiTexts") + " texts drawn; the floor draws as many rounded rectangles and strings.");
+        Console.WriteLine("work = frame time before presenting (game logic, layout, our drawing and the library's batching); frame = work + handing over to GL and presenting.");
+        return 0;
+    }
+
+    private static void Frames(Report report, string name, JsonElement game, JsonElement floor, double target)
+    {
+        report.Row(name + ": frame mean (ms)", Get(game, "frameMs", "mean"), Get(floor, "frameMs", "mean"), target);
+        report.Row(name + ": frame p99 (ms)", Get(game, "frameMs", "p99"), Get(floor, "frameMs", "p99"), double.NaN);
+        report.Row(name + ": work mean (ms)", Get(game, "workMs", "mean"), Get(floor, "workMs", "mean"), double.NaN);
+        report.Row(name + ": our own work over the floor (ms)", Get(game, "workMs", "mean") - Get(floor, "workMs", "mean"), double.NaN, double.NaN);
+    }
+
+    private static double Get(JsonElement e, string a, string b) => e.GetProperty(a).GetProperty(b).GetDouble();
+
+    private static JsonElement Floor(JsonElement game, string output)
+    {
+        var rects = game.GetProperty("uiImages").GetInt32().ToString(CultureInfo.InvariantCulture);
+        var texts = game.GetProperty("uiTexts").GetInt32().ToString(CultureInfo.InvariantCulture);
+        return Measure(Self, ["floor", "--rects", rects, "--texts", texts, "--frames", "300", "--out", output], output, TimeSpan.FromSeconds(120))
+            ?? throw new InvalidOperationException("the floor did not finish");
+    }
+
+    /// <summary>Runs a measuring child; null when it wrote nothing in time (it is stopped then).</summary>
+    private static JsonElement? Measure(string dll, string[] args, string output, TimeSpan timeout)
+    {
+        File.Delete(output);
+        using var p = Start(dll, args);
+        p.OutputDataReceived += (_, _) => { };
+        p.BeginOutputReadLine();
+        if (!p.WaitForExit(timeout))
+        {
+            p.Kill(entireProcessTree: true);
+            p.WaitForExit();
+            return null;
+        }
+
+        return File.Exists(output) ? JsonDocument.Parse(File.ReadAllText(output)).RootElement.Clone() : null;
+    }
+
+    /// <summary>Milliseconds from starting the process to the line that says its first frame was drawn.</summary>
+    private static double Startup(string dll, string[] args, string marker)
+    {
+        var watch = Stopwatch.StartNew();
+        using var p = Start(dll, args);
+        double at = double.NaN;
+        while (p.StandardOutput.ReadLine() is { } line)
+        {
+            if (double.IsNaN(at) && line.Contains(marker, StringComparison.Ordinal))
+                at = watch.Elapsed.TotalMilliseconds;
+        }
+
+        p.WaitForExit();
+        return at;
+    }
+
+    private static Process Start(string dll, string[] args)
+    {
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        info.ArgumentList.Add(dll);
+        foreach (var a in args)
+            info.ArgumentList.Add(a);
+        var p = Process.Start(info)!;
+        p.ErrorDataReceived += (_, _) => { };
+        p.BeginErrorReadLine();
+        return p;
+    }
+
+    private static double Median(int n, Func<double> measure)
+    {
+        var values = Enumerable.Range(0, n).Select(_ => measure()).Order().ToArray();
+        return values[values.Length / 2];
+    }
+
+    private static string Fresh(string work) => Directory.CreateDirectory(Path.Combine(work, Guid.NewGuid().ToString("N"))).FullName;
+
+    /// <summary>Stores the privacy consent, so the game goes straight on to its menu.</summary>
+    private static void SeedConsent(string dataDir)
+    {
+        using var store = SqliteKeyValueStore.InFolder(dataDir, new Log());
+        store.SetInt("Agree to the privacy policy", 1);
+        store.Flush();
+    }
+}

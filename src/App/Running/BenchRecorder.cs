@@ -1,0 +1,118 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Parkline.Desktop.Rendering;
+using Parkline.Platform.Runtime;
+using Parkline.Platform.UI;
+
+namespace Parkline.Running;
+
+/// <summary>
+/// Measures frames for the window benchmark (hidden --bench-out): waits for a scene, lets it
+/// settle, then records frame time, the part before presenting, allocations and peak memory over
+/// a number of frames and writes them as JSON.
+/// </summary>
+public sealed class BenchRecorder
+{
+    private const int Warmup = 60;
+    private readonly World world;
+    private readonly RaylibRenderer? renderer;
+    private readonly string file;
+    private readonly string? scene;
+    private readonly int frames;
+    private readonly double[] total;
+    private readonly double[] work;
+    private readonly long[] allocated;
+    private long start;
+    private long allocStart;
+    private int settled;
+    private int count;
+    private double sceneFirstFrameMs = -1;
+
+    public BenchRecorder(World world, RaylibRenderer? renderer, string file, string? scene, int frames)
+    {
+        this.world = world;
+        this.renderer = renderer;
+        this.file = file;
+        this.scene = scene;
+        this.frames = Math.Max(10, frames);
+        total = new double[this.frames];
+        work = new double[this.frames];
+        allocated = new long[this.frames];
+    }
+
+    public bool Done { get; private set; }
+
+    public void BeforeFrame()
+    {
+        start = Stopwatch.GetTimestamp();
+        allocStart = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    public void AfterFrame()
+    {
+        var seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - allocStart;
+        if (settled < Warmup)
+        {
+            if (scene is null || world.Scenes.ActiveScene.Name == scene)
+            {
+                if (sceneFirstFrameMs < 0)
+                    sceneFirstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+                settled++;
+            }
+
+            return;
+        }
+
+        total[count] = seconds * 1000;
+        work[count] = (seconds - (renderer?.LastPresentSeconds ?? 0)) * 1000;
+        allocated[count] = bytes;
+        if (++count == frames)
+        {
+            Write();
+            Done = true;
+        }
+    }
+
+    private void Write()
+    {
+        var images = 0;
+        var texts = 0;
+        var items = world.Ui.BuildDrawList();
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (!items[i].IsVisible)
+                continue;
+            if (items[i].Graphic is Text)
+                texts++;
+            else
+                images++;
+        }
+
+        using var stream = File.Create(file);
+        using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+        json.WriteStartObject();
+        json.WriteString("scene", world.Scenes.ActiveScene.Name);
+        json.WriteNumber("frames", frames);
+        json.WriteNumber("sceneFirstFrameMs", Math.Round(sceneFirstFrameMs, 1));
+        Stats(json, "frameMs", total);
+        Stats(json, "workMs", work);
+        json.WriteNumber("allocBytesPerFrame", Math.Round(allocated.Average(), 1));
+        json.WriteNumber("allocBytesMax", allocated.Max());
+        json.WriteNumber("peakMiB", Math.Round(PeakMemory.MiB(), 1));
+        json.WriteNumber("uiImages", images);
+        json.WriteNumber("uiTexts", texts);
+        json.WriteNumber("shapes", world.Shapes.Count);
+        json.WriteEndObject();
+    }
+
+    private static void Stats(Utf8JsonWriter json, string name, double[] values)
+    {
+        var sorted = values.Order().ToArray();
+        json.WriteStartObject(name);
+        json.WriteNumber("mean", Math.Round(values.Average(), 3));
+        json.WriteNumber("p50", Math.Round(sorted[sorted.Length / 2], 3));
+        json.WriteNumber("p99", Math.Round(sorted[(int)(sorted.Length * 0.99)], 3));
+        json.WriteEndObject();
+    }
+}
