@@ -32,6 +32,7 @@ public static partial class LevelBuilder
         for (var i = 0; i < file.Objectives.Count; i++)
             data.Objectives[i].FinishPoint = BuildObjective(world, t, file.Objectives[i], i + 1);
         Looks.RouteArrows(world, t, file.Route);
+        Looks.Scenery(world, t, file);
     }
 
     private static void Solid(World world, string name, Transform parent, BoxEntry b, Action<SceneObject, Vector3> look)

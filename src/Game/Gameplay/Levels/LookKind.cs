@@ -8,4 +8,5 @@ internal enum LookKind
     Cone,
     Ring,
     Wheel,
+    Sphere,
 }

@@ -30,6 +30,9 @@ internal static partial class Looks
             case LookKind.Ring:
                 Ring(part, size, colour);
                 break;
+            case LookKind.Sphere:
+                Solid(part, ShapeKind.Sphere, size, new Vector3(0f, size.Y / 2f, 0f), colour, emissive);
+                break;
             case LookKind.Wheel:
                 Wheel(part, size, colour);
                 break;
