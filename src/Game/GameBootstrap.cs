@@ -11,6 +11,7 @@ public static class GameBootstrap
         Bridge.BridgeTemplates.Register(world);
         Audio.GameSounds.Register(world);
         Content.UI.UiTemplates.Register(world);
+        Content.UI.GamePanelTemplate.RegisterLevelPanels(world);
 
         // Build order: the consent scene first, the start scene second (both are loaded by
         // position), then the named scenes; the host's policy scene last.

@@ -1,0 +1,122 @@
+using Parkline.Game.Gameplay;
+using Parkline.Game.Gameplay.Vehicle;
+using Parkline.Game.Input;
+using Parkline.Platform.Scenes;
+using Parkline.Platform.UI;
+
+namespace Parkline.Game.UI;
+
+/// <summary>
+/// The in-level HUD: held touch buttons that write the driving input record the player's car
+/// reads, the pause and settings buttons, the countdown text and the parking ring.
+/// </summary>
+public sealed partial class GamePanel : BasePanel
+{
+    public TouchButton? pauseBtn;
+
+    public TouchButton? settingBtn;
+
+    public TouchButton? leftBtn;
+
+    public TouchButton? rightBtn;
+
+    public TouchButton? accelBtn;
+
+    public TouchButton? barkeBtn;
+
+    public TouchButton? handBrakeBtn;
+
+    /// <summary>Held for the nitro boost; shown only when the car carries one.</summary>
+    public TouchButton? nitroBtn;
+
+    /// <summary>Dragged left and right in place of the steering buttons in steering-wheel mode.</summary>
+    public GamePanelWheel? steeringWheel;
+
+    /// <summary>The radial parking indicator that the parking bays fill.</summary>
+    public Image? parkingImage;
+
+    /// <summary>The level countdown the level controller writes.</summary>
+    public Text? timeText;
+
+    /// <summary>The countdown's plate, shown and hidden with it; the text alone when not set.</summary>
+    public SceneObject? timerGroup;
+
+    /// <summary>The ring's frame, shown and hidden with it; the ring alone when not set.</summary>
+    public SceneObject? ringGroup;
+
+    /// <summary>What the buttons write and the player's car reads; keeps the last values written.</summary>
+    public readonly VehicleInputs inputs = new();
+
+    private PK_GameController? gameController;
+
+    private MobileController shownMode = (MobileController)(-1);
+
+    /// <summary>The level scene's controller (the object tagged "GameController"), found at set-up.</summary>
+    public PK_GameController? Controller => gameController.IsAlive() ? gameController : PK_GameController.instance;
+
+    public override void Init()
+    {
+        gameController = World.FindWithTag("GameController")?.GetComponent<PK_GameController>();
+        Wire(pauseBtn, OnPause, null);
+        Wire(settingBtn, OnSetting, null);
+        Wire(handBrakeBtn, () => SetHandbrake(true), () => SetHandbrake(false));
+        Wire(leftBtn, () => inputs.steerInput = -1f, () => inputs.steerInput = 0f);
+        Wire(rightBtn, () => inputs.steerInput = 1f, () => inputs.steerInput = 0f);
+        Wire(accelBtn, () => inputs.throttleInput = 1f, () => inputs.throttleInput = 0f);
+        Wire(barkeBtn, () => inputs.brakeInput = 1f, () => inputs.brakeInput = 0f);
+        Wire(nitroBtn, () => inputs.nitroInput = true, () => inputs.nitroInput = false);
+        if (steeringWheel is not null)
+            steeringWheel.Steered = s => inputs.steerInput = s;
+        ApplyControlMode();
+        ShowNitroWhenFitted();
+    }
+
+    /// <summary>The HUD appears at once, without the panels' fade-in.</summary>
+    public override void ShowPanel() => SceneObject.SetActive(true);
+
+    /// <summary>Vanishes at once; the panel is destroyed when the fade-out completes.</summary>
+    public override void HidePanel(Action? callback)
+    {
+        SceneObject.SetActive(false);
+        base.HidePanel(callback);
+    }
+
+    /// <summary>Opens the pause panel (the pause button and the Escape key).</summary>
+    public void OnPause()
+    {
+        UIManager.Instance.ShowPanel<PausePanel>();
+        PlayButtonSound();
+    }
+
+    /// <summary>Opens the settings.</summary>
+    public void OnSetting()
+    {
+        UIManager.Instance.ShowPanel("SettingPanel");
+        PlayButtonSound();
+    }
+
+    /// <summary>The handbrake: a heavy drag on the player vehicle's body while pulled.</summary>
+    public void SetHandbrake(bool pulled)
+    {
+        if (PlayerBody() is { } body)
+            body.Drag = pulled ? HandbrakeDrag : ReleasedDrag;
+        inputs.handbrakeInput = pulled ? 1f : 0f;
+    }
+
+    protected override void OnFrame()
+    {
+        if (VehicleSettings.Instance.mobileController != shownMode)
+            ApplyControlMode();
+    }
+
+    private static void Wire(TouchButton? button, Action down, Action? up)
+    {
+        if (button is null)
+            return;
+        button.onPointerDown.AddListener(down);
+        if (up is not null)
+            button.onPointerUp.AddListener(up);
+    }
+
+    internal static void PlayButtonSound() => Audio.BKMusic.Instance?.PlaySound("Sounds/Button");
+}

@@ -1,0 +1,70 @@
+using Parkline.Game.Bridge;
+using Parkline.Game.State;
+using Parkline.Platform.Scenes;
+using Parkline.Platform.UI;
+
+namespace Parkline.Game.UI;
+
+/// <summary>The failed-level screen: skip to the next level after a rewarded video, restart, home.</summary>
+public sealed class LostPanel : BasePanel
+{
+    public Button? nextBtn;
+
+    public Button? restartBtn;
+
+    public Button? homeBtn;
+
+    /// <summary>Says why the level was lost: the countdown ran out, or the car left the course.</summary>
+    public Text? reasonText;
+
+    public override void Init()
+    {
+        if (reasonText is not null)
+            reasonText.Content = TimeRanOut() ? AdShow.AdFanYi("时间到！", "TIME'S UP!") : AdShow.AdFanYi("任务失败！", "MISSION FAILED!");
+
+        PausePanel.Wire(nextBtn, Next);
+        PausePanel.Wire(restartBtn, Restart);
+        PausePanel.Wire(homeBtn, GoHome);
+    }
+
+    public override void ShowPanel()
+    {
+        base.ShowPanel();
+        Audio.BKMusic.Instance?.PlaySound("Sounds/Lost");
+        AdShow.AdLost();
+        ClientIdeSystem.Control("onReqOperate", 4);
+    }
+
+    public override void HidePanel(Action? callback)
+    {
+        base.HidePanel(callback);
+        AdShow.AdInGame();
+    }
+
+    /// <summary>Asks for a rewarded video; a completed one skips to the next level for free.</summary>
+    public void Next()
+    {
+        Clock.TimeScale = 1f;
+        ClientIdeSystem.Control("ADShowVideo", "Next", true, OnVideo);
+        AdShow.AdInGame();
+    }
+
+    public void Restart() => PausePanel.RestartLevel(World);
+
+    public void GoHome() => PausePanel.GoHomeScene(World);
+
+    private static bool TimeRanOut() => Gameplay.PK_GameController.instance is { isTimerEnabled: true } c && c.LevelTime <= 0f;
+
+    private void OnVideo(bool completed)
+    {
+        if (!completed)
+        {
+            AdShow.AdAlert("进入下一关失败!", "Failed to next level!");
+            return;
+        }
+
+        var profile = BrawnManager.Instance;
+        profile.tempLevelId = WinPanel.FollowingLevel(profile.tempLevelId);
+        (this.IsAlive() ? World : Platform.Runtime.World.Current)?.Scenes.Load("LoadScene");
+    }
+}

@@ -1,0 +1,72 @@
+using Parkline.Game.Bridge;
+using Parkline.Game.State;
+using Parkline.Platform.UI;
+
+namespace Parkline.Game.UI;
+
+/// <summary>The level-complete screen: unlocks the next level when the highest one was won; next, restart, home.</summary>
+public sealed class WinPanel : BasePanel
+{
+    public Button? nextBtn;
+
+    public Button? restartBtn;
+
+    public Button? homeBtn;
+
+    /// <summary>Names the level just cleared.</summary>
+    public Text? levelText;
+
+    public override void Init()
+    {
+        if (levelText is not null)
+        {
+            var n = BrawnManager.Instance.tempLevelId;
+            levelText.Content = AdShow.AdFanYi("第 " + n + " 关 顺利通关", "Level " + n + " cleared");
+        }
+
+        PausePanel.Wire(nextBtn, Next);
+        PausePanel.Wire(restartBtn, Restart);
+        PausePanel.Wire(homeBtn, GoHome);
+    }
+
+    public override void ShowPanel()
+    {
+        base.ShowPanel();
+        Audio.BKMusic.Instance?.PlaySound("Sounds/Win");
+        var profile = BrawnManager.Instance;
+        if (profile.tempLevelId >= profile.Levels)
+            profile.NextLevel();
+        AdShow.AdWin();
+        ClientIdeSystem.Control("onReqOperate", 3);
+    }
+
+    public override void HidePanel(Action? callback)
+    {
+        base.HidePanel(callback);
+        AdShow.AdInGame();
+    }
+
+    /// <summary>The next level for one stamina point (level 1 after the last).</summary>
+    public void Next()
+    {
+        Clock.TimeScale = 1f;
+        var profile = BrawnManager.Instance;
+        if (profile.Brawns < 1)
+        {
+            UIManager.Instance.ShowPanel("BrawnPanel");
+            return;
+        }
+
+        profile.Brawns -= 1;
+        profile.tempLevelId = FollowingLevel(profile.tempLevelId);
+        World.Scenes.Load("LoadScene");
+        AdShow.AdInGame();
+    }
+
+    public void Restart() => PausePanel.RestartLevel(World);
+
+    public void GoHome() => PausePanel.GoHomeScene(World);
+
+    /// <summary>The level after <paramref name="level"/>, wrapping to 1 past the last one.</summary>
+    public static int FollowingLevel(int level) => level + 1 > BrawnManager.MaxLevel ? 1 : level + 1;
+}

@@ -1,0 +1,158 @@
+using System.Numerics;
+using Parkline.Game.Gameplay;
+using Parkline.Game.Gameplay.Vehicle;
+using Parkline.Game.UI;
+using Parkline.Platform.Input;
+using Parkline.Platform.Physics;
+
+namespace Parkline.Game.Tests.UI.Hud;
+
+/// <summary>The HUD's driving controls, pressed with fingers and keys, and what they write.</summary>
+public class HudControlTests
+{
+    [Fact]
+    public void Releasing_either_steering_button_centres_the_steering_even_while_the_other_is_held()
+    {
+        var w = new HudWorld();
+        w.Press(w.Hud.leftBtn!.SceneObject, finger: 1);
+        Assert.Equal(-1f, w.Inputs.steerInput);
+        w.Press(w.Hud.rightBtn!.SceneObject, finger: 2);
+        Assert.Equal(1f, w.Inputs.steerInput);
+        w.Release(finger: 1);
+        Assert.Equal(0f, w.Inputs.steerInput);
+    }
+
+    [Fact]
+    public void Pedals_under_two_fingers_drive_the_car_the_level_built()
+    {
+        var w = new HudWorld();
+        Assert.Same(w.Inputs, w.Scene.CarController.Inputs);
+        w.Press(w.Hud.accelBtn!.SceneObject, finger: 0);
+        w.Press(w.Hud.barkeBtn!.SceneObject, finger: 3);
+        Assert.Equal((1f, 1f), (w.Inputs.throttleInput, w.Inputs.brakeInput));
+        w.Release(finger: 3);
+        Assert.Equal((1f, 0f), (w.Inputs.throttleInput, w.Inputs.brakeInput));
+        w.Run(1.0);
+        Assert.True(w.Scene.CarController.Speed > 1f);
+        w.Release(finger: 0);
+        Assert.Equal(0f, w.Inputs.throttleInput);
+    }
+
+    [Fact]
+    public void The_handbrake_makes_the_car_body_heavy_while_held()
+    {
+        var w = new HudWorld();
+        var body = w.Scene.Car.GetComponent<Body>()!;
+        w.Press(w.Hud.handBrakeBtn!.SceneObject);
+        Assert.Equal((10f, 1f), (body.Drag, w.Inputs.handbrakeInput));
+        w.Release();
+        Assert.Equal((0.01f, 0f), (body.Drag, w.Inputs.handbrakeInput));
+    }
+
+    [Theory]
+    [InlineData(Key.Up, Key.Left)]
+    [InlineData(Key.W, Key.A)]
+    public void Keys_write_the_same_record_and_leave_held_buttons_alone(Key accel, Key left)
+    {
+        var w = new HudWorld();
+        w.World.Input.InjectKey(accel, true);
+        w.World.Input.InjectKey(left, true);
+        w.World.Input.InjectKey(Key.Space, true);
+        w.World.Input.InjectKey(Key.N, true);
+        w.Run(0.2);
+        Assert.Equal((1f, -1f, 1f, true), (w.Inputs.throttleInput, w.Inputs.steerInput, w.Inputs.handbrakeInput, w.Inputs.nitroInput));
+        Assert.Equal(10f, w.Scene.Car.GetComponent<Body>()!.Drag);
+
+        w.World.Input.ClearInjected();
+        w.World.Step(HudWorld.Frame);
+        Assert.Equal((0f, 0f, 0f, false), (w.Inputs.throttleInput, w.Inputs.steerInput, w.Inputs.handbrakeInput, w.Inputs.nitroInput));
+
+        // A held touch button is not overwritten by keys that stay up.
+        w.Press(w.Hud.rightBtn!.SceneObject);
+        w.Run(0.2);
+        Assert.Equal(1f, w.Inputs.steerInput);
+    }
+
+    [Fact]
+    public void Escape_pauses_and_resumes()
+    {
+        var w = new HudWorld();
+        w.World.Input.InjectKey(Key.Escape, true);
+        w.World.Step(HudWorld.Frame);
+        w.World.Input.InjectKey(Key.Escape, false);
+        w.Run(0.5);
+        Assert.NotNull(HudWorld.Live<PausePanel>());
+        Assert.Equal(0f, w.World.Clock.TimeScale);
+
+        w.World.Input.InjectKey(Key.Escape, true);
+        w.World.Step(HudWorld.Frame);
+        w.World.Input.InjectKey(Key.Escape, false);
+        w.Run(1.0);
+        Assert.Null(HudWorld.Live<PausePanel>());
+        Assert.Equal(1f, w.World.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void The_steering_wheel_replaces_the_buttons_and_steers_by_dragging()
+    {
+        var w = new HudWorld();
+        Assert.False(w.Hud.steeringWheel!.SceneObject.ActiveSelf);
+        VehicleSettings.Instance.mobileController = MobileController.SteeringWheel;
+        w.World.Step(HudWorld.Frame);
+        Assert.False(w.Hud.leftBtn!.SceneObject.ActiveSelf);
+        Assert.False(w.Hud.rightBtn!.SceneObject.ActiveSelf);
+        var wheel = w.Hud.steeringWheel.SceneObject;
+        Assert.True(wheel.ActiveInHierarchy);
+
+        var centre = w.Centre(wheel);
+        w.World.Input.InjectTouchDown(0, centre);
+        w.World.Step(HudWorld.Frame);
+        var scale = w.Hud.steeringWheel.GetComponent<Platform.UI.LayoutRect>()!.CanvasScale;
+        w.World.Input.InjectTouchMove(0, centre + new Vector2(-85f * scale, 0f));
+        w.World.Step(HudWorld.Frame);
+        Assert.Equal(-0.5f, w.Inputs.steerInput, 0.01f);
+        w.World.Input.InjectTouchMove(0, centre + new Vector2(400f * scale, 0f));
+        w.World.Step(HudWorld.Frame);
+        Assert.Equal(1f, w.Inputs.steerInput);
+        w.Release();
+        Assert.Equal(0f, w.Inputs.steerInput);
+    }
+
+    [Fact]
+    public void The_nitro_button_shows_only_on_a_car_with_nitro_and_holds_the_boost()
+    {
+        var plain = new HudWorld(1, 1);
+        Assert.Null(plain.Scene.Car.GetComponent<NitroBoost>());
+        Assert.False(plain.Hud.nitroBtn!.SceneObject.ActiveSelf);
+
+        var level = Enumerable.Range(1, 10).First(n => new Parkline.Game.Gameplay.Levels.LevelLoader().Load(n, new Platform.Logging.Log()).NitroTopSpeed > 0f);
+        var w = new HudWorld(level, level);
+        Assert.True(w.Hud.nitroBtn!.SceneObject.ActiveSelf);
+        w.Press(w.Hud.nitroBtn.SceneObject);
+        Assert.True(w.Inputs.nitroInput);
+        w.Release();
+        Assert.False(w.Inputs.nitroInput);
+    }
+
+    [Fact]
+    public void The_level_writes_its_countdown_and_the_parking_ring_through_the_hud()
+    {
+        var w = new HudWorld(4, 4);
+        var c = w.Scene.Controller;
+        Assert.Equal(c.time, w.Hud.timeText!.Content);
+        Assert.Matches(@"^\d\d:\d\d$", w.Hud.timeText.Content);
+        Assert.True(w.Hud.timerGroup!.ActiveSelf);
+
+        var ring = c.Screens.ParkingRing;
+        Assert.False(w.Hud.parkingImage!.SceneObject.ActiveInHierarchy);
+        ring.Shown = true;
+        ring.Fill = 0.4f;
+        Assert.True(w.Hud.parkingImage.SceneObject.ActiveInHierarchy);
+        Assert.Equal(0.4f, w.Hud.parkingImage.FillAmount);
+
+        c.LevelTime = 16f;
+        w.Run(1.05);
+        Assert.Equal("00:15", w.Hud.timeText.Content);
+        Assert.True(w.Hud.timeText.Color.B < 0.5f, "the countdown turns yellow at 15 s");
+    }
+}
