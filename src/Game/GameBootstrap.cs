@@ -16,6 +16,7 @@ public static class GameBootstrap
         // Build order: the consent scene first, the start scene second (both are loaded by
         // position), then the named scenes; the host's policy scene last.
         Bridge.ConsentScene.Register(world, options);
+        State.SceneFlow.Register(world);
         Bridge.PolicyScene.Register(world);
         world.Scenes.Load(0);
     }

@@ -32,11 +32,13 @@ internal sealed class UiWorld
         World.Host.Activity = Host;
         BridgeTemplates.Register(World);
         UiTemplates.Register(World);
+        GameSounds.Register(World);
         World.Scenes.Register("Test", w =>
         {
             w.CreateObject("ClientIdeMessage").AddComponent<ClientIdeMessage>();
             BKMusic.CreateObject(w);
         });
+        World.Scenes.Register("LoadScene", w => w.CreateObject("LoadMarker"));
         World.Scenes.Load(0);
         World.Step(1 / 60.0);
     }
@@ -80,6 +82,21 @@ internal sealed class UiWorld
         World.FindByPath(path) ?? throw new InvalidOperationException("no object at " + path);
 
     public int CountLog(string text) => World.Log.Since(0).Count(l => l.Text.Contains(text, StringComparison.Ordinal));
+
+    /// <summary>How many button clicks the audio manager has played so far.</summary>
+    public static int Clicks => BKMusic.Instance!.soundObjects.Count(o => o.Name == "SoundTemp_Sounds/Button");
+
+    /// <summary>The toasts the host was asked to show, in order.</summary>
+    public List<string> Toasts => HostCalls(ClientIde.Alert);
+
+    /// <summary>Shows a panel and lets its show animation finish.</summary>
+    public T Show<T>()
+        where T : BasePanel
+    {
+        var panel = Manager.ShowPanel<T>()!;
+        World.Advance(1.0);
+        return panel;
+    }
 
     public List<string> HostCalls(string method) => Host.Calls.Where(c => c.Method == method).Select(c => c.Param).ToList();
 

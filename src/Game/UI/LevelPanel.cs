@@ -1,0 +1,116 @@
+using Parkline.Game.Bridge;
+using Parkline.Game.State;
+using Parkline.Platform.Scenes;
+using Parkline.Platform.UI;
+
+namespace Parkline.Game.UI;
+
+/// <summary>
+/// The level select: a paged grid of level buttons, locked above the highest unlocked level. A
+/// playable level spends one stamina and starts through the loading scene; a rewarded video
+/// unlocks them all. The level buttons, page arrows and unlock-all button are bound by the template.
+/// </summary>
+public sealed class LevelPanel : BasePanel
+{
+    /// <summary>One button per level in order; child 1 of each is its lock overlay.</summary>
+    public SceneObject[] levelButtons = [];
+
+    /// <summary>The pages of the grid; one is visible at a time.</summary>
+    public SceneObject[] pages = [];
+
+    public Button? CloseBtn;
+
+    private int pageIndex;
+
+    /// <summary>Index of the visible page.</summary>
+    public int PageIndex => pageIndex;
+
+    public override void Init()
+    {
+        CloseBtn?.Clicked.AddListener(() => UIManager.Instance.HidePanel<LevelPanel>());
+        LockLevels();
+        SetUnLockingStatus();
+        pageIndex = 0;
+    }
+
+    public override void ShowPanel()
+    {
+        base.ShowPanel();
+        AdShow.AdLevelChoose();
+    }
+
+    public override void HidePanel(Action? callback)
+    {
+        base.HidePanel(callback);
+        AdShow.AdHome();
+    }
+
+    /// <summary>Starts level <paramref name="levelID"/>, or opens the stamina screen when none is left.</summary>
+    public void GetClickLevelID(int levelID)
+    {
+        var profile = BrawnManager.Instance;
+        if (profile.Brawns < 1)
+        {
+            UIManager.Instance.ShowPanel<BrawnPanel>();
+            return;
+        }
+
+        profile.Brawns -= 1;
+        profile.tempLevelId = levelID;
+        World.Scenes.Load("LoadScene");
+        UiSounds.Click();
+    }
+
+    /// <summary>Unlocks the entries for levels 1 to the highest unlocked level.</summary>
+    public void SetUnLockingStatus()
+    {
+        var levels = BrawnManager.Instance.Levels;
+        for (var i = 0; i < levels && i < levelButtons.Length; i++)
+            SetLocked(levelButtons[i], locked: false);
+    }
+
+    /// <summary>Unlocks every level after a completed rewarded video.</summary>
+    public void UnLocked() => ClientIdeSystem.Control(ClientIde.Video, "Levels", true, completed =>
+    {
+        if (!completed)
+        {
+            AdShow.AdAlert("解锁关卡失败!", "Unlock level failed!");
+            return;
+        }
+
+        BrawnManager.Instance.ToMaxLevel();
+        if (this.IsAlive())
+            SetUnLockingStatus();
+        AdShow.AdAlert("恭喜成功解锁全部关卡!", "Congratulations on successfully unlocking all levels!");
+    });
+
+    public void PagePrev() => ShowPage(pageIndex - 1 < 0 ? pages.Length - 1 : pageIndex - 1);
+
+    public void PageNext() => ShowPage(pageIndex + 1 >= pages.Length ? 0 : pageIndex + 1);
+
+    private void LockLevels()
+    {
+        foreach (var entry in levelButtons)
+            SetLocked(entry, locked: true);
+    }
+
+    private void ShowPage(int index)
+    {
+        pageIndex = index;
+        foreach (var page in pages)
+            page.SetActive(false);
+        if (index >= 0 && index < pages.Length)
+            pages[index].SetActive(true);
+        AdShow.AdCom();
+    }
+
+    private static void SetLocked(SceneObject entry, bool locked)
+    {
+        if (!entry.IsAlive())
+            return;
+        if (entry.GetComponent<Button>() is { } button)
+            button.Interactable = !locked;
+        if (entry.Transform.ChildCount > 1)
+            entry.Transform.GetChild(1).SceneObject.SetActive(locked);
+    }
+}
