@@ -1,4 +1,6 @@
 using Parkline.Game.State;
+using Parkline.Platform.Physics;
+using Parkline.Platform.Scenes;
 
 namespace Parkline.Game.Gameplay;
 
@@ -12,10 +14,13 @@ public sealed partial class PK_GameController
         PK_SaveLoad.LoadProgress();
     }
 
+    /// <summary>Sets the drag of the player's body, and on a revive makes it movable again.</summary>
     private void SetPlayerBody(float drag, bool makeDynamic)
     {
-        _ = PlayerMain;
-        _ = drag;
-        _ = makeDynamic;
+        if (!PlayerMain.IsAlive() || PlayerMain!.GetComponent<Body>() is not { } body)
+            return;
+        if (makeDynamic)
+            body.IsKinematic = false;
+        body.Drag = drag;
     }
 }

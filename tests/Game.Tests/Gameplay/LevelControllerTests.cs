@@ -1,6 +1,7 @@
 using Parkline.Game.Gameplay;
 using Parkline.Game.Gameplay.Vehicle;
 using Parkline.Platform.Logging;
+using Parkline.Platform.Physics;
 
 namespace Parkline.Game.Tests.Gameplay;
 
@@ -118,9 +119,15 @@ public class LevelControllerTests
     [Fact]
     public void Revive_on_a_1_45_level_gives_52_seconds_white_text_and_a_running_countdown()
     {
-        var f = new LevelFixture(1, 45, timed: true).Start();
+        var f = new LevelFixture(1, 45, timed: true);
+        var player = f.World.CreateObject("PlayerCar");
+        var body = player.AddComponent(new Body { Drag = 0.05f });
+        f.Controller.PlayerMain = player;
+        f.Start();
         f.World.Advance(20);
         f.Status.GameLoose(0);
+        Assert.Equal(5f, body.Drag);
+        body.IsKinematic = true;
         f.World.Advance(2.5);
         Assert.Equal(0f, f.World.Clock.TimeScale);
 
@@ -131,6 +138,8 @@ public class LevelControllerTests
         Assert.Equal(TimeTextColor.White, f.Screens.TimeColor);
         Assert.Equal(51f, f.Controller.LevelTime);
         Assert.Equal("00:51", f.Screens.TimeText);
+        Assert.False(body.IsKinematic);
+        Assert.Equal(0.05f, body.Drag);
         f.World.Advance(2.05);
         Assert.Equal("00:49", f.Screens.TimeText);
     }

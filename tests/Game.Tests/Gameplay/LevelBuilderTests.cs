@@ -1,0 +1,85 @@
+using Parkline.Game.Gameplay;
+using Parkline.Game.Gameplay.Levels;
+using Parkline.Game.Gameplay.Vehicle;
+using Parkline.Game.State;
+using Parkline.Platform.Logging;
+using Parkline.Platform.Runtime;
+
+namespace Parkline.Game.Tests.Gameplay;
+
+public class LevelBuilderTests
+{
+    private static World NewWorld()
+    {
+        GameManager.Reset();
+        VehicleSettings.Reset();
+        BrawnManager.Reset();
+        return new World();
+    }
+
+    [Fact]
+    public void A_level_whose_file_cannot_be_read_logs_the_errors_and_still_starts()
+    {
+        var folder = Directory.CreateTempSubdirectory("parkline-levels").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, LevelLoader.FileName(3)), "{ \"objectives\": [ ");
+            var world = NewWorld();
+            var screens = new LevelScreens();
+            var scene = LevelBuilder.Build(world, 3, screens, new LevelLoader(folder));
+            world.StepFrames(2);
+            var lines = world.Log.Since(0);
+            Assert.Contains(lines, l => l.Level == LogLevel.Error && l.Text.StartsWith("Level file Level03.json could not be read", StringComparison.Ordinal));
+            Assert.Contains(lines, l => l.Level == LogLevel.Error && l.Text == "No Objectives have been defined in the inspector !");
+            Assert.True(scene.LevelObject.ActiveInHierarchy);
+            Assert.Equal(3, scene.Controller.currentLevel);
+            Assert.Equal("PlayerCar", scene.Car.Name);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(null, "Hatch")]
+    [InlineData(2, "Pickup")]
+    [InlineData(99, "Hatch")]
+    public void The_garage_vehicle_in_use_picks_the_car_model(int? stored, string model)
+    {
+        var world = NewWorld();
+        if (stored is { } id)
+            world.Store.SetInt(BrawnManager.SaveCurrentBike, id);
+        var scene = LevelBuilder.Build(world, 1);
+        Assert.Equal(model, scene.CarController.Spec.Name);
+    }
+
+    [Fact]
+    public void Only_the_chosen_level_is_kept_and_its_first_objective_shown()
+    {
+        var world = NewWorld();
+        var scene = LevelBuilder.Build(world, 4);
+        world.StepFrames(2);
+        Assert.Equal(4, scene.Controller.currentLevel);
+        Assert.Null(world.FindByPath("Level03"));
+        Assert.True(world.FindByPath("Level04/Finish1")!.ActiveInHierarchy);
+        Assert.False(world.FindByPath("Level04/ParkingBay2")!.ActiveSelf);
+        Assert.Same(scene.Car, scene.Controller.carController);
+        Assert.Equal("00:44", scene.Controller.time);
+    }
+
+    [Fact]
+    public void At_the_level_end_the_car_coasts_to_a_stop_even_with_the_throttle_held()
+    {
+        var world = NewWorld();
+        var screens = new LevelScreens();
+        var scene = LevelBuilder.Build(world, 1, screens);
+        screens.Inputs.throttleInput = 1f;
+        world.Advance(6);
+        Assert.True(scene.CarController.Speed > 10f);
+        GameManager.Instance.GameLoose(0);
+        world.Advance(1.2);
+        // Drag 5 leaves a crawl of under 2 m/s against a held throttle; the freeze follows soon after.
+        Assert.True(scene.CarController.Speed < 2f, "speed " + scene.CarController.Speed);
+    }
+}
