@@ -84,7 +84,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             log.Info("first frame drawn, " + (int)(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds + " ms after start");
     }
 
-    public void Dispose() => textures.Dispose();
+    public void Dispose()
+    {
+        textures.Dispose();
+        scene.Dispose();
+    }
 
     private void DrawDevOverlay(World world)
     {

@@ -12,7 +12,7 @@ namespace Parkline.Desktop.Rendering;
 /// Raylib's right-handed, so every point and direction has its Z negated on the way in; that
 /// mirrors nothing, it only changes which way Z counts.
 /// </summary>
-public sealed class ScenePainter
+public sealed class ScenePainter : IDisposable
 {
     private const float Ambient = 0.42f;
     private const float Diffuse = 0.58f;
@@ -27,6 +27,11 @@ public sealed class ScenePainter
 
     private readonly Dictionary<(float, float), UnitMesh> capsules = [];
     private readonly List<Shape> transparent = [];
+    private GpuSolids? gpu;
+    private bool gpuTried;
+
+    /// <summary>Lets the CPU lighting path be forced (tests compare the two).</summary>
+    public bool UseGpu { get; set; } = true;
 
     /// <summary>Shapes drawn in the last frame.</summary>
     public int ShapesDrawn { get; private set; }
@@ -52,6 +57,13 @@ public sealed class ScenePainter
         };
         Raylib.BeginMode3D(view);
         Rlgl.DisableBackfaceCulling();
+        if (UseGpu && !gpuTried)
+        {
+            gpuTried = true;
+            gpu = GpuSolids.TryCreate();
+        }
+
+        gpu?.SetSun(ToSun);
         transparent.Clear();
         var live = world.Shapes.Live;
         for (var i = 0; i < live.Count; i++)
@@ -71,9 +83,18 @@ public sealed class ScenePainter
         Rlgl.EnableBackfaceCulling();
     }
 
+    public void Dispose() => gpu?.Dispose();
+
     private void DrawShape(Shape shape)
     {
         var mesh = MeshFor(shape, out var matrix);
+        if (gpu is not null && UseGpu)
+        {
+            gpu.Draw(mesh, matrix, shape.Color, shape.Emissive);
+            ShapesDrawn++;
+            return;
+        }
+
         if (!Matrix4x4.Invert(matrix, out var inverse))
             return;
         var normalMatrix = Matrix4x4.Transpose(inverse);
