@@ -1,5 +1,6 @@
 using System.Numerics;
 using Parkline.Platform.Cameras;
+using Parkline.Platform.Particles;
 using Parkline.Platform.Runtime;
 using Parkline.Platform.Shapes;
 using Parkline.Platform.UI;
@@ -26,6 +27,28 @@ public static partial class DevScenes
         Solid(world, "Post", ShapeKind.Capsule, new Vector3(-4, 1.2f, 12), new Vector3(0.8f, 2.4f, 0.8f), new Vector4(0.95f, 0.85f, 0.2f, 1f));
         var ring = Solid(world, "Finish", ShapeKind.Cylinder, new Vector3(0, 0.05f, 16), new Vector3(5, 0.1f, 5), new Vector4(1f, 1f, 0.3f, 0.45f));
         ring.GetComponent<Shape>()!.Emissive = true;
+
+        var exhaust = world.CreateObject("Exhaust", car.Transform);
+        exhaust.Transform.LocalPosition = new Vector3(0.5f, 0.3f, -1.9f);
+        var smoke = exhaust.AddComponent<ParticleEmitter>();
+        smoke.RatePerSecond = 40f;
+        smoke.Direction = new Vector3(0, 0.6f, -1f);
+        smoke.StartSpeed = 1.5f;
+        smoke.Spread = 25f;
+        smoke.StartSize = 0.25f;
+        smoke.EndSize = 0.9f;
+        smoke.Lifetime = 1.2f;
+        smoke.StartColor = new Vector4(0.85f, 0.85f, 0.9f, 0.8f);
+        smoke.EndColor = new Vector4(0.7f, 0.7f, 0.75f, 0f);
+        var sparks = world.CreateObject("Sparks");
+        sparks.Transform.LocalPosition = new Vector3(0, 0.2f, 16);
+        var burst = sparks.AddComponent<ParticleEmitter>();
+        burst.RatePerSecond = 60f;
+        burst.StartSpeed = 4f;
+        burst.Spread = 40f;
+        burst.GravityScale = 1f;
+        burst.StartColor = new Vector4(1f, 0.85f, 0.2f, 1f);
+        burst.EndColor = new Vector4(1f, 0.3f, 0.1f, 0f);
 
         var canvas = DevUi.Canvas(world).Transform;
         var hud = DevUi.Panel(world, canvas, "Hud", new Vector2(0, 470), new Vector2(900, 100), new Color(0f, 0f, 0f, 0.35f), 20f);

@@ -27,6 +27,7 @@ public sealed class ScenePainter : IDisposable
 
     private readonly Dictionary<(float, float), UnitMesh> capsules = [];
     private readonly List<Shape> transparent = [];
+    private readonly ParticlePainter particles = new();
     private GpuSolids? gpu;
     private bool gpuTried;
 
@@ -79,11 +80,19 @@ public sealed class ScenePainter : IDisposable
 
         for (var i = 0; i < transparent.Count; i++)
             DrawShape(transparent[i]);
+        particles.Draw(world, view);
         Raylib.EndMode3D();
         Rlgl.EnableBackfaceCulling();
     }
 
-    public void Dispose() => gpu?.Dispose();
+    /// <summary>Particles drawn in the last frame.</summary>
+    public int ParticlesDrawn => particles.ParticlesDrawn;
+
+    public void Dispose()
+    {
+        gpu?.Dispose();
+        particles.Dispose();
+    }
 
     private void DrawShape(Shape shape)
     {
