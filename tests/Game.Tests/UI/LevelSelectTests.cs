@@ -1,0 +1,157 @@
+using Parkline.Game.State;
+using Parkline.Game.UI;
+using Parkline.Platform.UI;
+
+namespace Parkline.Game.Tests.UI;
+
+public sealed class LevelSelectTests
+{
+    private const string Dialog = "Canvas/LevelPanel/Form/Dialog/";
+    private readonly UiWorld ui = new();
+
+    private static string LevelPath(int n) => Dialog + "Pages/Page" + (n <= 5 ? 1 : 2) + "/Level" + n;
+
+    private bool Playable(int n)
+    {
+        var entry = ui.Find(LevelPath(n));
+        var locked = entry.Transform.Find("Lock")!.SceneObject.ActiveSelf;
+        var interactable = entry.GetComponent<Button>()!.Interactable;
+        Assert.Equal(interactable, !locked);
+        return interactable;
+    }
+
+    private LevelPanel Open(int levels, int brawns)
+    {
+        BrawnManager.Instance.Levels = levels;
+        BrawnManager.Instance.Brawns = brawns;
+        return ui.Show<LevelPanel>();
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(4, 4)]
+    [InlineData(11, 10)]
+    public void Levels_up_to_the_highest_unlocked_are_playable_and_the_rest_show_their_lock(int levels, int playable)
+    {
+        Open(levels, 5);
+
+        for (var n = 1; n <= 10; n++)
+            Assert.Equal(n <= playable, Playable(n));
+    }
+
+    [Fact]
+    public void Without_stamina_a_level_press_opens_the_stamina_offer_and_spends_nothing()
+    {
+        Open(3, 0);
+        var clicks = UiWorld.Clicks;
+
+        ui.Tap(LevelPath(1));
+
+        Assert.True(UIManager.Instance.IsLive<BrawnPanel>());
+        Assert.Equal(0, BrawnManager.Instance.Brawns);
+        Assert.Equal(1, BrawnManager.Instance.tempLevelId);
+        Assert.Equal("Test", ui.World.Scenes.ActiveScene.Name);
+        Assert.Equal(clicks, UiWorld.Clicks);
+    }
+
+    [Fact]
+    public void The_last_stamina_point_starts_the_pressed_level_through_the_loading_scene()
+    {
+        Open(3, 1);
+
+        ui.Tap(LevelPath(3));
+
+        Assert.Equal(0, BrawnManager.Instance.Brawns);
+        Assert.Equal(0, ui.Store.GetInt("TestBrawns", -1));
+        Assert.Equal(3, BrawnManager.Instance.tempLevelId);
+        Assert.Equal("LoadScene", ui.World.Scenes.ActiveScene.Name);
+        Assert.Equal(1, UiWorld.Clicks);
+        Assert.True(UIManager.Instance.IsLive<LevelPanel>());
+    }
+
+    [Fact]
+    public void A_locked_level_cannot_be_pressed()
+    {
+        Open(1, 5);
+
+        ui.Tap(LevelPath(2));
+
+        Assert.Equal(5, BrawnManager.Instance.Brawns);
+        Assert.Equal("Test", ui.World.Scenes.ActiveScene.Name);
+    }
+
+    [Theory]
+    [InlineData(true, 10, "恭喜成功解锁全部关卡!")]
+    [InlineData(false, 2, "解锁关卡失败!")]
+    public void Unlock_all_pays_off_only_for_a_completed_video(bool completed, int levelsAfter, string toast)
+    {
+        Open(2, 5);
+
+        ui.Tap(Dialog + "UnLockedBtn");
+        Assert.Equal(["Levels"], ui.HostCalls("TestADShowVideo"));
+        ui.AnswerVideo(completed);
+
+        Assert.Equal(levelsAfter, BrawnManager.Instance.Levels);
+        Assert.Equal([toast], ui.Toasts);
+        for (var n = 1; n <= 10; n++)
+            Assert.Equal(n <= levelsAfter, Playable(n));
+    }
+
+    [Fact]
+    public void Unlock_all_after_the_last_level_was_won_brings_the_highest_level_back_to_ten()
+    {
+        Open(11, 5);
+        ui.Tap(Dialog + "UnLockedBtn");
+        ui.AnswerVideo(true);
+
+        Assert.Equal(10, BrawnManager.Instance.Levels);
+        Assert.True(Playable(10));
+    }
+
+    [Fact]
+    public void The_page_arrows_wrap_around_and_show_one_page_at_a_time()
+    {
+        var panel = Open(10, 5);
+        var page1 = ui.Find(Dialog + "Pages/Page1");
+        var page2 = ui.Find(Dialog + "Pages/Page2");
+        Assert.True(page1.ActiveSelf);
+        Assert.False(page2.ActiveSelf);
+
+        ui.Tap(Dialog + "PagePrevBtn");
+        Assert.Equal(1, panel.PageIndex);
+        Assert.False(page1.ActiveSelf);
+        Assert.True(page2.ActiveSelf);
+
+        ui.Tap(Dialog + "PageNextBtn");
+        Assert.Equal(0, panel.PageIndex);
+        Assert.True(page1.ActiveSelf);
+        Assert.False(page2.ActiveSelf);
+        Assert.Equal(0, UiWorld.Clicks);
+
+        ui.Tap(Dialog + "PageNextBtn");
+        ui.Tap(LevelPath(7));
+        Assert.Equal(7, BrawnManager.Instance.tempLevelId);
+    }
+
+    [Fact]
+    public void Unlocking_the_next_level_without_an_open_level_select_makes_a_hidden_one_that_shows_it()
+    {
+        BrawnManager.Instance.Levels = 2;
+        ui.Show<UnlockPanel>();
+        ui.Tap("Canvas/UnlockPanel/Form/Dialog/unLockBtn");
+        Assert.Equal(["unLock"], ui.HostCalls("TestADShowVideo"));
+        ui.AnswerVideo(true);
+
+        Assert.Equal(3, BrawnManager.Instance.Levels);
+        var hidden = UIManager.Instance.GetPanel<LevelPanel>()!;
+        Assert.False(hidden.SceneObject.ActiveSelf);
+        Assert.Equal(["恭喜成功解锁下一关卡!"], ui.Toasts);
+        ui.World.Advance(0.6);
+        Assert.False(UIManager.Instance.IsLive<UnlockPanel>());
+
+        UIManager.Instance.ShowPanel<LevelPanel>();
+        ui.World.Advance(1.0);
+        Assert.True(Playable(3));
+        Assert.False(Playable(4));
+    }
+}
