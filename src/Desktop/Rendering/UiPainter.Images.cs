@@ -69,8 +69,9 @@ public sealed partial class UiPainter
             return;
         var texture = image.Picture is null ? Rlgl.GetTextureIdDefault() : textures.For(image.Picture).Id;
         Rlgl.CheckRenderBatchLimit(fan.Count * 3);
-        Rlgl.SetTexture(texture);
+        // Begin opens a new draw on the default texture when the mode changes, so the texture goes after it.
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(texture);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         for (var i = 1; i + 1 < fan.Count; i++)
         {

@@ -92,4 +92,14 @@ internal static class GamePanelKit
     }
 
     public static UiColor Rgb(byte r, byte g, byte b, float a = 1f) => new(r / 255f, g / 255f, b / 255f, a);
+
+    /// <summary>Keeps the buttons' captions on one line: a long word shrinks rather than breaks.</summary>
+    public static void OneLine(params Button[] buttons)
+    {
+        foreach (var b in buttons)
+        {
+            foreach (var text in b.SceneObject.GetComponentsInChildren<Text>())
+                text.Wrap = false;
+        }
+    }
 }

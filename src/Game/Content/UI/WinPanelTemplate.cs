@@ -28,9 +28,10 @@ public static class WinPanelTemplate
         right.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.25f);
         Picture(world, "Trophy", t, WinPanelArt.Trophy, new(0f, -10f), new(170f, 170f));
         panel.levelText = Label(world, "levelText", t, "", 46f, Color.FromBytes(200, 110, 20), new(0f, -132f), new(820f, 60f));
-        panel.homeBtn = Button(world, "homeBtn", t, new(-300f, -240f), new(220f, 120f), ButtonStyle.Blue, "主页", "Home", WinPanelArt.Home);
-        panel.restartBtn = Button(world, "restartBtn", t, new(-60f, -240f), new(220f, 120f), ButtonStyle.Orange, "重玩", "Retry", WinPanelArt.Restart);
-        panel.nextBtn = Button(world, "nextBtn", t, new(240f, -240f), new(320f, 120f), ButtonStyle.Green, "下一关", "Next", WinPanelArt.Next);
+        panel.homeBtn = Button(world, "homeBtn", t, new(-300f, -240f), new(240f, 116f), ButtonStyle.Blue, "主页", "Home", WinPanelArt.Home);
+        panel.restartBtn = Button(world, "restartBtn", t, new(-20f, -240f), new(240f, 116f), ButtonStyle.Orange, "重玩", "Retry", WinPanelArt.Restart);
+        panel.nextBtn = Button(world, "nextBtn", t, new(290f, -240f), new(280f, 116f), ButtonStyle.Green, "下一关", "Next", WinPanelArt.Next);
+        GamePanelKit.OneLine(panel.homeBtn, panel.restartBtn, panel.nextBtn);
         panel.OpenButtnAnime = true;
         panel.fadeTime = 0.4f;
         panel.buttons.AddRange([panel.homeBtn.SceneObject, panel.restartBtn.SceneObject, panel.nextBtn.SceneObject]);
