@@ -16,7 +16,7 @@ public sealed class GameScene : Component
 
     public void ShowAd() => ClientIdeSystem.Control(ClientIde.ReqOperate, 2);
 
-    protected override void OnCreated() => UIManager.Instance.ShowPanel("GamePanel");
+    protected override void OnCreated() => UIManager.Instance.ShowPanel<GamePanel>();
 
     protected override void OnFirstFrame() => Invoke(nameof(ShowAd), ShowAd, 1f);
 }

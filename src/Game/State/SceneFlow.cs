@@ -1,5 +1,5 @@
-using Parkline.Game.Gameplay;
 using Parkline.Game.Gameplay.Levels;
+using Parkline.Game.UI;
 using Parkline.Platform.Runtime;
 
 namespace Parkline.Game.State;
@@ -16,9 +16,6 @@ public static class SceneFlow
     public const string GameSceneName = "GameScene";
     public const string LoadHomeSceneName = "LoadHomeScene";
 
-    /// <summary>Builds the level scene's level screens; the in-memory ones until the HUD provides its own.</summary>
-    public static Func<ILevelScreens> LevelScreens { get; set; } = () => new LevelScreens();
-
     public static void Register(World world)
     {
         world.Scenes.Register(StartSceneName, w => Entry<StartScene>(w, "StartScene"));
@@ -34,7 +31,7 @@ public static class SceneFlow
     private static void BuildGameScene(World world)
     {
         var entry = world.CreateObject("GameScene").AddComponent<GameScene>();
-        var level = LevelBuilder.Build(world, BrawnManager.Instance.tempLevelId, LevelScreens());
+        var level = LevelBuilder.Build(world, BrawnManager.Instance.tempLevelId, new GamePanelScreens());
         entry.pK_GameController = level.Controller;
     }
 }

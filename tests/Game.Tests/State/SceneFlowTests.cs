@@ -30,7 +30,7 @@ public sealed class SceneFlowTests
     private List<string> Operations => world.Host.Calls.Where(c => c.Method == ClientIde.ReqOperate).Select(c => c.Param).ToList();
 
     [Fact]
-    public void Consent_to_a_level_and_home_again_with_time_running_and_one_stamina_spent()
+    public void Consent_to_a_level_and_home_through_the_pause_panel_with_time_running_and_one_stamina_spent()
     {
         Tap("VPP/ppView/agreeBtn");
         world.Advance(1.6);
@@ -55,12 +55,15 @@ public sealed class SceneFlowTests
         Assert.Equal(1, world.Log.Since(0).Count(l => l.Text == "关卡:1"));
         Assert.False(UIManager.Instance.IsLive<MainPanel>());
         Assert.False(UIManager.Instance.IsLive<LevelPanel>());
+        Assert.True(world.FindByPath("Canvas/GamePanel")!.ActiveSelf);
         world.Advance(1.1);
         Assert.Equal(["1", "2"], Operations);
 
-        world.Clock.TimeScale = 0f;
-        world.Scenes.Load(SceneFlow.LoadHomeSceneName);
-        world.Step(1 / 60.0);
+        Tap(Shown("pauseBtn"));
+        Assert.Equal(0f, world.Clock.TimeScale);
+        world.Advance(0.6);
+        Tap(Shown("homeBtn"));
+        Assert.Equal(SceneFlow.LoadHomeSceneName, Scene);
         world.Advance(4.0);
 
         Assert.Equal(SceneFlow.MenuSceneName, Scene);
@@ -69,7 +72,12 @@ public sealed class SceneFlowTests
         Assert.True(world.FindByPath("Canvas/MainPanel")!.ActiveSelf);
         Assert.Equal("9/10", world.FindByPath("Canvas/MainPanel/Form/BrawnBar/brawns")!.GetComponent<Text>()!.Content);
         Assert.Null(world.FindByPath("Canvas/LoadPanel"));
+        Assert.False(UIManager.Instance.IsLive<GamePanel>());
+        Assert.False(UIManager.Instance.IsLive<PausePanel>());
     }
+
+    private string Shown(string name) =>
+        world.AllObjects(includeInactive: false).First(o => o.Name == name).Path;
 
     private void Tap(string path)
     {
