@@ -1,6 +1,7 @@
 using Parkline.Game.Gameplay;
 using Parkline.Game.Gameplay.Vehicle;
 using Parkline.Game.Input;
+using Parkline.Game.State;
 using Parkline.Platform.Scenes;
 using Parkline.Platform.UI;
 
@@ -47,16 +48,17 @@ public sealed partial class GamePanel : BasePanel
     /// <summary>What the buttons write and the player's car reads; keeps the last values written.</summary>
     public readonly VehicleInputs inputs = new();
 
-    private PK_GameController? gameController;
+    private GameScene? gameScene;
 
     private MobileController shownMode = (MobileController)(-1);
 
-    /// <summary>The level scene's controller (the object tagged "GameController"), found at set-up.</summary>
-    public PK_GameController? Controller => gameController.IsAlive() ? gameController : PK_GameController.instance;
+    /// <summary>The level controller, through the level scene's entry component (else the live one).</summary>
+    public PK_GameController? Controller =>
+        gameScene.IsAlive() && gameScene!.pK_GameController is { } c && c.IsAlive() ? c : PK_GameController.instance;
 
     public override void Init()
     {
-        gameController = World.FindWithTag("GameController")?.GetComponent<PK_GameController>();
+        gameScene = World.FindComponent<GameScene>();
         Wire(pauseBtn, OnPause, null);
         Wire(settingBtn, OnSetting, null);
         Wire(handBrakeBtn, () => SetHandbrake(true), () => SetHandbrake(false));
@@ -85,14 +87,14 @@ public sealed partial class GamePanel : BasePanel
     public void OnPause()
     {
         UIManager.Instance.ShowPanel<PausePanel>();
-        PlayButtonSound();
+        UiSounds.Click();
     }
 
     /// <summary>Opens the settings.</summary>
     public void OnSetting()
     {
         UIManager.Instance.ShowPanel("SettingPanel");
-        PlayButtonSound();
+        UiSounds.Click();
     }
 
     /// <summary>The handbrake: a heavy drag on the player vehicle's body while pulled.</summary>
@@ -117,6 +119,4 @@ public sealed partial class GamePanel : BasePanel
         if (up is not null)
             button.onPointerUp.AddListener(up);
     }
-
-    internal static void PlayButtonSound() => Audio.BKMusic.Instance?.PlaySound("Sounds/Button");
 }

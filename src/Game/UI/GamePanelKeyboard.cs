@@ -51,7 +51,7 @@ public sealed class GamePanelKeyboard : Component
             pause.Resume();
         else
             return;
-        GamePanel.PlayButtonSound();
+        UiSounds.Click();
     }
 
     private static bool Held(InputSystem input, Key a, Key b) => input.GetKey(a) || input.GetKey(b);

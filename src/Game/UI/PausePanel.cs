@@ -51,7 +51,7 @@ public sealed class PausePanel : BasePanel
         var profile = BrawnManager.Instance;
         if (profile.Brawns < 1)
         {
-            UIManager.Instance.ShowPanel("BrawnPanel");
+            UIManager.Instance.ShowPanel<BrawnPanel>();
             return;
         }
 
@@ -74,7 +74,7 @@ public sealed class PausePanel : BasePanel
         button?.Clicked.AddListener(() =>
         {
             handler();
-            GamePanel.PlayButtonSound();
+            UiSounds.Click();
         });
     }
 }

@@ -53,7 +53,7 @@ public sealed class WinPanel : BasePanel
         var profile = BrawnManager.Instance;
         if (profile.Brawns < 1)
         {
-            UIManager.Instance.ShowPanel("BrawnPanel");
+            UIManager.Instance.ShowPanel<BrawnPanel>();
             return;
         }
 

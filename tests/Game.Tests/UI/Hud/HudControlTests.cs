@@ -1,6 +1,8 @@
 using System.Numerics;
 using Parkline.Game.Gameplay;
 using Parkline.Game.Gameplay.Vehicle;
+using Parkline.Game.Content.UI;
+using Parkline.Game.State;
 using Parkline.Game.UI;
 using Parkline.Platform.Input;
 using Parkline.Platform.Physics;
@@ -154,5 +156,26 @@ public class HudControlTests
         w.Run(1.05);
         Assert.Equal("00:15", w.Hud.timeText.Content);
         Assert.True(w.Hud.timeText.Color.B < 0.5f, "the countdown turns yellow at 15 s");
+    }
+
+    [Fact]
+    public void The_level_scene_shows_the_hud_and_its_car_follows_the_hud()
+    {
+        var ui = new UiWorld();
+        GamePanelTemplate.RegisterLevelPanels(ui.World);
+        SceneFlow.Register(ui.World);
+        BrawnManager.Instance.tempLevelId = 2;
+        ui.World.Scenes.Load(SceneFlow.GameSceneName);
+        ui.World.StepFrames(3);
+
+        var hud = UIManager.Instance.GetPanel<GamePanel>()!;
+        Assert.True(hud.SceneObject.ActiveInHierarchy);
+        var controller = PK_GameController.instance!;
+        Assert.IsType<GamePanelScreens>(controller.Screens);
+        Assert.Same(hud.inputs, ui.World.FindWithTag("Player")!.GetComponent<CarController>()!.Inputs);
+        Assert.Equal(controller.isTimerEnabled, hud.timerGroup!.ActiveSelf);
+        if (controller.isTimerEnabled)
+            Assert.Equal(controller.time, hud.timeText!.Content);
+        Assert.Same(controller, hud.Controller);
     }
 }

@@ -23,7 +23,6 @@ internal sealed class HudWorld
         VehicleSettings.Reset();
         Ui = new UiWorld();
         GamePanelTemplate.RegisterLevelPanels(World);
-        StaminaPanel.RegisterWhenMissing(World);
         World.Scenes.Register("LoadScene", _ => { });
         World.Scenes.Register("LoadHomeScene", _ => { });
         Profile.Levels = levels;
