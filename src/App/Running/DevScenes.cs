@@ -16,7 +16,6 @@ public static partial class DevScenes
         ["ui"] = BuildUi,
         ["shapes"] = BuildShapes,
         ["busy"] = BuildBusy,
-        ["hud"] = BuildHud,
     };
 
     public static IEnumerable<string> Names => Builders.Keys;
