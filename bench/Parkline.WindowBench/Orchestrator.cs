@@ -126,7 +126,7 @@ public static class Orchestrator
     private static void SeedConsent(string dataDir)
     {
         using var store = SqliteKeyValueStore.InFolder(dataDir, new Log());
-        store.SetInt("Agree to the privacy policy", 1);
+        store.SetString("Agree to the privacy policy", "Agreed");
         store.Flush();
     }
 }

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Parkline.Automation;
 using Parkline.Desktop.Windowing;
+using Parkline.Platform.Logging;
 using Parkline.Startup;
 
 namespace Parkline.Running;
@@ -23,35 +24,49 @@ public static class Launcher
         var stdioTaken = options.Automation?.IsStdio == true || options.HostEndpoint?.IsStdio == true;
         if (stdioTaken)
             stdout = ProtocolOutput.Reserve();
-        GameSession session;
+        // The window opens on the main thread while the session (store, game content) is made on
+        // another: both take a good part of the start-up time.
+        DesktopWindow? window = null;
+        var early = new Log();
+        var pending = Task.Run(() => GameSession.Create(options, stdioTaken ? stderr : stdout, stdin, stdout));
         try
         {
-            session = GameSession.Create(options, stdioTaken ? stderr : stdout, stdin, stdout);
-        }
-        catch (StartupException e)
-        {
-            stderr.WriteLine("parkline: " + e.Message);
-            return StartFailed;
-        }
+            if (!options.Headless)
+                window = DesktopWindow.Open(new WindowSettings { FontFile = options.Font, DevOverlay = options.Dev }, early);
+            GameSession session;
+            try
+            {
+                session = pending.GetAwaiter().GetResult();
+            }
+            catch (StartupException e)
+            {
+                stderr.WriteLine("parkline: " + e.Message);
+                return StartFailed;
+            }
 
-        using (session)
-            return RunSession(session, stdin, stdout);
+            foreach (var line in early.Since(0))
+                session.World.Log.Write(line.Level, line.Text);
+            using (session)
+                return RunSession(session, window, stdin, stdout);
+        }
+        finally
+        {
+            window?.Dispose();
+        }
     }
 
-    private static int RunSession(GameSession session, TextReader stdin, TextWriter stdout)
+    private static int RunSession(GameSession session, DesktopWindow? window, TextReader stdin, TextWriter stdout)
     {
         var world = session.World;
         using var quitOnSignal = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; world.Quit(); });
         using var quitOnInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; world.Quit(); });
         var options = session.Options;
-        DesktopWindow? window = null;
         AutomationServer? server = null;
         try
         {
             WindowSurface? surface = null;
-            if (!options.Headless)
+            if (window is not null)
             {
-                window = DesktopWindow.Open(new WindowSettings { FontFile = options.Font, DevOverlay = options.Dev }, world.Log);
                 window.Attach(world);
                 surface = new WindowSurface(window, world);
                 if (options.Automation is not null)
@@ -80,7 +95,6 @@ public static class Launcher
         {
             server?.Dispose();
             window?.Detach(world);
-            window?.Dispose();
         }
     }
 }

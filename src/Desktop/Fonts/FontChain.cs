@@ -1,5 +1,3 @@
-using Parkline.Platform.Logging;
-
 namespace Parkline.Desktop.Fonts;
 
 /// <summary>
@@ -28,16 +26,16 @@ public sealed class FontChain
 
     /// <summary>
     /// Builds the chain: a face given on the command line first, then the best system faces.
-    /// Logs one warning when nothing covers Chinese, and when the given file is unusable.
+    /// Warns once when nothing covers Chinese, and when the given file is unusable.
     /// </summary>
-    public static FontChain Build(string? fontFile, IEnumerable<FontSource> candidates, Log log)
+    public static FontChain Build(string? fontFile, IEnumerable<FontSource> candidates, Action<string> warn)
     {
         var faces = new List<FontFace>();
         if (fontFile is not null)
         {
             var user = FontFace.Open(new FontSource(fontFile, 0), out var error);
             if (user is null)
-                log.Warning("font " + fontFile + " could not be used (" + error + "); using the system fonts");
+                warn("font " + fontFile + " could not be used (" + error + "); using the system fonts");
             else
                 faces.Add(user);
         }
@@ -55,9 +53,9 @@ public sealed class FontChain
         }
 
         if (!Covers(ChineseProbe))
-            log.Warning("no font with Chinese characters was found (install fonts-wqy-microhei); Chinese text is not drawn");
+            warn("no font with Chinese characters was found (install fonts-wqy-microhei); Chinese text is not drawn");
         if (faces.Count == 0)
-            log.Warning("no usable font was found; text is drawn with the built-in font");
+            warn("no usable font was found; text is drawn with the built-in font");
         return new FontChain(faces);
     }
 

@@ -18,19 +18,40 @@ public sealed class FontLibrary : IDisposable
     private readonly Dictionary<long, Glyph> glyphs = [];
     private readonly Dictionary<int, float> unitAdvances = [];
     private readonly GlyphAtlas atlas = new();
-    private readonly Log log;
     private readonly string? fontFile;
+    private readonly List<string> warnings = [];
+    private Task<FontChain>? building;
     private FontChain? chain;
     private float unitLineHeight = -1f;
 
     public FontLibrary(Log log, string? fontFile)
     {
-        this.log = log;
+        Log = log;
         this.fontFile = fontFile;
     }
 
-    /// <summary>The faces in use; found on first use.</summary>
-    public FontChain Chain => chain ??= FontChain.Build(fontFile, FontDiscovery.Candidates(), log);
+    /// <summary>Where the font warnings go (read on the main thread when the faces are first used).</summary>
+    public Log Log { get; set; }
+
+    /// <summary>The faces in use: found in the background after <see cref="FindFacesInBackground"/>, else on first use.</summary>
+    public FontChain Chain
+    {
+        get
+        {
+            if (chain is not null)
+                return chain;
+            chain = building?.GetAwaiter().GetResult() ?? Find();
+            foreach (var w in warnings)
+                Log.Warning(w);
+            warnings.Clear();
+            return chain;
+        }
+    }
+
+    /// <summary>Starts looking for the faces on another thread, so start-up does not wait for fontconfig and file reads.</summary>
+    public void FindFacesInBackground() => building ??= Task.Run(Find);
+
+    private FontChain Find() => FontChain.Build(fontFile, FontDiscovery.Candidates(), warnings.Add);
 
     public int CachedGlyphs => glyphs.Count;
 

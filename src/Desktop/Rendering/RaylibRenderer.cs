@@ -16,7 +16,6 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 {
     private static readonly Color Background = new(24, 28, 38, 255);
     private readonly FontLibrary fonts;
-    private readonly Log log;
     private readonly PictureTextures textures = new();
     private readonly ScenePainter scene = new();
     private readonly UiPainter ui;
@@ -25,11 +24,14 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     public RaylibRenderer(FontLibrary fonts, Log log)
     {
         this.fonts = fonts;
-        this.log = log;
+        Log = log;
         ui = new UiPainter(fonts, textures);
     }
 
     public UiPainter Ui => ui;
+
+    /// <summary>Where screenshot and first-frame lines go.</summary>
+    public Log Log { get; set; }
 
     public ScenePainter Scene => scene;
 
@@ -81,7 +83,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         LastPresentSeconds = Stopwatch.GetElapsedTime(drawn).TotalSeconds;
         textures.Sweep();
         if (FramesDrawn++ == 0)
-            log.Info("first frame drawn, " + (int)(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds + " ms after start");
+            Log.Info("first frame drawn, " + (int)(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds + " ms after start");
     }
 
     public void Dispose()
@@ -108,9 +110,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             if (!string.IsNullOrEmpty(dir))
                 Directory.CreateDirectory(dir);
             if (!Raylib.ExportImage(image, file))
-                log.Error("screenshot could not be written to " + file);
+                Log.Error("screenshot could not be written to " + file);
             else
-                log.Info("screenshot written to " + file);
+                Log.Info("screenshot written to " + file);
         }
         finally
         {

@@ -36,6 +36,7 @@ public sealed class DesktopWindow : IDisposable
         TargetFps = fps;
         Raylib.SetTargetFPS(fps);
         Fonts = new FontLibrary(log, settings.FontFile);
+        Fonts.FindFacesInBackground();
         Audio = RaylibAudioDevice.TryOpen(log);
         Renderer = new RaylibRenderer(Fonts, log) { DevOverlay = settings.DevOverlay };
     }
@@ -60,6 +61,8 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Makes this window the world's renderer, input device, text measurer and (when there is one) sound device.</summary>
     public void Attach(World world)
     {
+        Renderer.Log = world.Log;
+        Fonts.Log = world.Log;
         world.Renderer = Renderer;
         world.Input.Device = Input;
         world.Ui.TextMeasurer = new FontTextMeasurer(Fonts);
@@ -120,6 +123,6 @@ public sealed class DesktopWindow : IDisposable
         Renderer.Dispose();
         Fonts.Dispose();
         Raylib.CloseWindow();
-        log.Flush();
+        Renderer.Log.Flush();
     }
 }
