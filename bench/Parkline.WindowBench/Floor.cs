@@ -13,14 +13,18 @@ namespace Parkline.WindowBench;
 /// </summary>
 public static unsafe class Floor
 {
-    public static int Run(int rects, int texts, int frames, string? output)
+    /// <summary>One primitive to draw: a solid (rounded) rectangle, a textured quad or a string.</summary>
+    public sealed record Item(string Kind, Rectangle Area, float Radius, string Text, float Size);
+
+    public static int Run(int rects, int texts, int frames, string? output, string? itemsFile = null)
     {
+        var items = itemsFile is null ? Grid(rects, texts) : Read(itemsFile);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(1280, 720, "Parkline");
         Raylib.SetTargetFPS(0);
-        var font = LoadFont();
-        var labels = Enumerable.Range(0, texts).Select(i => "第" + i + "关 Level " + i).ToArray();
+        var font = LoadFont(string.Concat(items.Select(i => i.Text)));
+        var picture = MakePicture();
         var total = new double[frames];
         var work = new double[frames];
         var alloc = new long[frames];
@@ -31,10 +35,8 @@ public static unsafe class Floor
             var bytes = GC.GetAllocatedBytesForCurrentThread();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Color(24, 28, 38, 255));
-            for (var i = 0; i < rects; i++)
-                Raylib.DrawRectangleRounded(new Rectangle(10 + (i % 20 * 62), 10 + (i / 20 % 11 * 62), 54, 54), 0.3f, 7, new Color(255, 255, 255, 64));
-            for (var i = 0; i < texts; i++)
-                Raylib.DrawTextEx(font, labels[i], new Vector2(20 + (i % 8 * 155), 40 + (i / 8 % 14 * 48)), 20, 0, Color.White);
+            foreach (var item in items)
+                DrawItem(item, font, picture);
             var drawn = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
             if (f == -Warmup)
@@ -48,11 +50,70 @@ public static unsafe class Floor
 
         Raylib.CloseWindow();
         if (output is not null)
-            Write(output, total, work, alloc, rects, texts);
+            Write(output, total, work, alloc, items.Count(i => i.Kind != "text"), items.Count(i => i.Kind == "text"));
         return 0;
     }
 
-    private static Font LoadFont()
+    private static void DrawItem(Item item, Font font, Texture2D picture)
+    {
+        var tint = new Color(255, 255, 255, 200);
+        switch (item.Kind)
+        {
+            case "text":
+                Raylib.DrawTextEx(font, item.Text, new Vector2(item.Area.X, item.Area.Y), item.Size, 0, Color.White);
+                break;
+            case "picture":
+                Raylib.DrawTexturePro(picture, new Rectangle(0, 0, picture.Width, picture.Height), item.Area, Vector2.Zero, 0, tint);
+                break;
+            default:
+                var shorter = MathF.Min(item.Area.Width, item.Area.Height);
+                if (item.Radius > 0.5f && shorter > 1f)
+                    Raylib.DrawRectangleRounded(item.Area, MathF.Min(1f, 2f * item.Radius / shorter), Math.Clamp((int)(item.Radius / 2f), 4, 16), tint);
+                else
+                    Raylib.DrawRectangleRec(item.Area, tint);
+                break;
+        }
+    }
+
+    /// <summary>The default layout: a grid of small rounded rectangles and strings.</summary>
+    private static List<Item> Grid(int rects, int texts)
+    {
+        var list = new List<Item>();
+        for (var i = 0; i < rects; i++)
+            list.Add(new Item("solid", new Rectangle(10 + (i % 20 * 62), 10 + (i / 20 % 11 * 62), 54, 54), 14, "", 0));
+        for (var i = 0; i < texts; i++)
+            list.Add(new Item("text", new Rectangle(20 + (i % 8 * 155), 40 + (i / 8 % 14 * 48), 150, 40), 0, "第" + i + "关 Level " + i, 20));
+        return list;
+    }
+
+    /// <summary>The items the game drew in a frame, from its benchmark output.</summary>
+    private static List<Item> Read(string file)
+    {
+        var root = JsonDocument.Parse(File.ReadAllText(file)).RootElement;
+        var list = new List<Item>();
+        foreach (var e in root.GetProperty("items").EnumerateArray())
+        {
+            var area = new Rectangle(e.GetProperty("x").GetSingle(), e.GetProperty("y").GetSingle(), e.GetProperty("w").GetSingle(), e.GetProperty("h").GetSingle());
+            var kind = e.GetProperty("kind").GetString()!;
+            list.Add(kind == "text"
+                ? new Item(kind, area, 0, e.GetProperty("text").GetString()!, e.GetProperty("size").GetSingle())
+                : new Item(kind, area, e.GetProperty("radius").GetSingle(), "", 0));
+        }
+
+        return list;
+    }
+
+    /// <summary>A 256 by 256 picture with a gradient, standing in for the game's generated pictures.</summary>
+    private static Texture2D MakePicture()
+    {
+        var image = Raylib.GenImageGradientLinear(256, 256, 0, new Color(40, 120, 220, 255), new Color(250, 200, 60, 255));
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return texture;
+    }
+
+    private static Font LoadFont(string text)
     {
         var file = "/usr/share/fonts/truetype/wqy/wqy-microhei.ttc";
         if (!File.Exists(file))
@@ -60,9 +121,9 @@ public static unsafe class Floor
         var bytes = TrueTypeCollection.ExtractFace(File.ReadAllBytes(file), 0);
         if (bytes is null)
             return Raylib.GetFontDefault();
-        var codepoints = "第关Level 0123456789".EnumerateRunes().Select(r => r.Value).Distinct().ToArray();
+        var codepoints = (text + "第关Level 0123456789").EnumerateRunes().Select(r => r.Value).Distinct().ToArray();
         fixed (int* cps = codepoints)
-            return Raylib.LoadFontFromMemory(".ttf", bytes, 20, codepoints, codepoints.Length);
+            return Raylib.LoadFontFromMemory(".ttf", bytes, 48, codepoints, codepoints.Length);
     }
 
     private static void Write(string path, double[] total, double[] work, long[] alloc, int rects, int texts)

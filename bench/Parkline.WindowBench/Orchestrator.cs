@@ -36,17 +36,18 @@ public static class Orchestrator
             menuName = "first scene " + menu.Value.GetProperty("scene").GetString() + " (no menu reached)";
         }
 
-        var floorMenu = Floor(menu.Value, Path.Combine(work, "floor-menu.json"));
+        var floorMenu = Floor(menuFile, Path.Combine(work, "floor-menu.json"));
         report.Row("exec to first frame of " + menuName + " (ms)", menu.Value.GetProperty("sceneFirstFrameMs").GetDouble(), double.NaN, double.NaN);
         Frames(report, menuName, menu.Value, floorMenu, 1.2);
 
-        var busy = Measure(Game, ["--data-dir", Fresh(work), "--dev-scene", "busy", "--bench-out", Path.Combine(work, "busy.json")], Path.Combine(work, "busy.json"), TimeSpan.FromSeconds(120))!.Value;
-        var floorBusy = Floor(busy, Path.Combine(work, "floor-busy.json"));
+        var busyFile = Path.Combine(work, "busy.json");
+        var busy = Measure(Game, ["--data-dir", Fresh(work), "--dev-scene", "busy", "--bench-out", busyFile], busyFile, TimeSpan.FromSeconds(120))!.Value;
+        var floorBusy = Floor(busyFile, Path.Combine(work, "floor-busy.json"));
         Frames(report, "busy scene (" + busy.GetProperty("shapes").GetInt32() + " shapes)", busy, floorBusy, double.NaN);
         report.Row("peak memory, " + menuName + " (MiB)", menu.Value.GetProperty("peakMiB").GetDouble(), floorMenu.GetProperty("peakMiB").GetDouble(), 1.4);
         report.Row("allocated per frame, " + menuName + " (bytes)", menu.Value.GetProperty("allocBytesPerFrame").GetDouble(), floorMenu.GetProperty("allocBytesPerFrame").GetDouble(), double.NaN);
         report.Print(Console.Out);
-        Console.WriteLine(menuName + ": " + menu.Value.GetProperty("uiImages") + " images and " + menu.Value.GetProperty("uiTexts") + " texts drawn; the floor draws as many rounded rectangles and strings.");
+        Console.WriteLine(menuName + ": " + menu.Value.GetProperty("uiImages") + " images and " + menu.Value.GetProperty("uiTexts") + " texts drawn; the floor draws the same rectangles, textured quads and strings in the same places.");
         Console.WriteLine("work = frame time before presenting (game logic, layout, our drawing and the library's batching); frame = work + handing over to GL and presenting.");
         return 0;
     }
@@ -61,11 +62,10 @@ public static class Orchestrator
 
     private static double Get(JsonElement e, string a, string b) => e.GetProperty(a).GetProperty(b).GetDouble();
 
-    private static JsonElement Floor(JsonElement game, string output)
+    /// <summary>The floor drawing the same primitives as the game's measured frame (kinds, places and sizes).</summary>
+    private static JsonElement Floor(string gameOutput, string output)
     {
-        var rects = game.GetProperty("uiImages").GetInt32().ToString(CultureInfo.InvariantCulture);
-        var texts = game.GetProperty("uiTexts").GetInt32().ToString(CultureInfo.InvariantCulture);
-        return Measure(Self, ["floor", "--rects", rects, "--texts", texts, "--frames", "300", "--out", output], output, TimeSpan.FromSeconds(120))
+        return Measure(Self, ["floor", "--items", gameOutput, "--frames", "300", "--out", output], output, TimeSpan.FromSeconds(120))
             ?? throw new InvalidOperationException("the floor did not finish");
     }
 

@@ -103,7 +103,43 @@ public sealed class BenchRecorder
         json.WriteNumber("uiImages", images);
         json.WriteNumber("uiTexts", texts);
         json.WriteNumber("shapes", world.Shapes.Count);
+        WriteItems(json, items);
         json.WriteEndObject();
+    }
+
+    /// <summary>The drawn items' kinds and screen rectangles, so the floor can draw the same primitives.</summary>
+    private void WriteItems(Utf8JsonWriter json, IReadOnlyList<UiDrawItem> items)
+    {
+        json.WriteStartArray("items");
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (!item.IsVisible)
+                continue;
+            var b = item.Bounds;
+            json.WriteStartObject();
+            json.WriteNumber("x", Math.Round(b.X, 1));
+            json.WriteNumber("y", Math.Round(b.Y, 1));
+            json.WriteNumber("w", Math.Round(b.Width, 1));
+            json.WriteNumber("h", Math.Round(b.Height, 1));
+            var scale = item.LayoutRect.Rect.Width > 0f ? item.Size.X / item.LayoutRect.Rect.Width : 1f;
+            if (item.Graphic is Text text)
+            {
+                var layout = text.GetLayout(item.LayoutRect.Rect.Size, world.Ui.TextMeasurer);
+                json.WriteString("kind", "text");
+                json.WriteString("text", string.Join("\n", layout.Lines.Select(l => l.Text)));
+                json.WriteNumber("size", Math.Round(layout.FontSize * scale, 1));
+            }
+            else if (item.Graphic is Image image)
+            {
+                json.WriteString("kind", image.Picture is null ? "solid" : "picture");
+                json.WriteNumber("radius", Math.Round(image.CornerRadius * scale, 1));
+            }
+
+            json.WriteEndObject();
+        }
+
+        json.WriteEndArray();
     }
 
     private static void Stats(Utf8JsonWriter json, string name, double[] values)

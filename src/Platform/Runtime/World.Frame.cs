@@ -2,6 +2,8 @@ namespace Parkline.Platform.Runtime;
 
 public sealed partial class World
 {
+    // One delegate for the whole run: a method group made every frame would allocate.
+    private static readonly Action<World> RenderCall = static w => w.Renderer?.Render(w);
     private double lastClockReading;
 
     /// <summary>Raised at the very end of each frame, after rendering.</summary>
@@ -65,7 +67,7 @@ public sealed partial class World
         RunDestructions();
         Scenes.ApplyPending();
         if (Renderer is not null)
-            Guard("render", Renderer.Render, this);
+            Guard("render", RenderCall, this);
         Log.Flush();
         FrameEnded?.Invoke();
     }
