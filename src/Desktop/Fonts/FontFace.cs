@@ -61,6 +61,14 @@ public sealed unsafe class FontFace
             return null;
         }
 
+        // A single-font copy serves both readers, so a collection is kept in memory once.
+        var single = TrueTypeCollection.ExtractFace(bytes, source.Index);
+        if (single is not null)
+        {
+            bytes = single;
+            offset = 0;
+        }
+
         var info = CreateFont(bytes, offset);
         if (info is null)
         {
@@ -68,7 +76,7 @@ public sealed unsafe class FontFace
             return null;
         }
 
-        return new FontFace(source, bytes, info, TrueTypeCollection.ExtractFace(bytes, source.Index));
+        return new FontFace(source, bytes, info, single);
     }
 
     /// <summary>True when the face has a real glyph for <paramref name="codepoint"/>.</summary>
