@@ -22,12 +22,12 @@ public static class BridgePictures
         return picture;
     }
 
-    /// <summary>The fallback pictures of the start, loading and main menu screens (indices 1 to 3).</summary>
+    /// <summary>The fallback pictures of the start, loading and main menu screens (indices 1 to 3): the game's own scenery.</summary>
     public static List<Picture> CustomizeFallbacks() =>
     [
-        Gradient(96, 54, (40, 110, 200), (12, 40, 90), "Customize1"),
-        Gradient(96, 54, (250, 170, 40), (180, 80, 20), "Customize2"),
-        Gradient(96, 54, (70, 180, 110), (20, 80, 50), "Customize3"),
+        Content.Pictures.GamePictures.ParkingLot(),
+        Content.Pictures.GamePictures.ParkingLot(),
+        Content.Pictures.GamePictures.ParkingLot(),
     ];
 
     private static byte Lerp(byte a, byte b, float t) => (byte)Math.Round(a + ((b - a) * t));

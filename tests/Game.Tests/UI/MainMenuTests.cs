@@ -94,10 +94,11 @@ public sealed class MainMenuTests
         var menu = ui.Show<MainPanel>();
         Assert.Equal(0f, menu.bgImg!.Color.A);
 
-        ui.Send("callImgArr", "3_VTL_");
+        ui.Send("callImgArr", "3_VTL_" + Bridge.TestPng.Base64(8, 4));
         ui.World.Advance(1.1);
 
         Assert.Equal(1f, menu.bgImg.Color.A, 3);
-        Assert.Equal("Customize3", menu.bgImg.Picture!.Name);
+        Assert.Equal(8, menu.bgImg.Picture!.Width);
+        Assert.True(ui.Find("Canvas/MainPanel/Scenery").ActiveSelf);
     }
 }

@@ -19,7 +19,7 @@ public static partial class GamePictures
     {
         var all = new RectangleF(0, 0, 128f * u, 128f * u);
         Vector2 P(float x, float y) => new(x * u, y * u);
-        var bolt = Sdf.Polygon(P(76, 6), P(24, 72), P(58, 72), P(46, 122), P(104, 50), P(68, 50), P(84, 6));
+        var bolt = Sdf.Polygon(P(76, 12), P(26, 72), P(58, 72), P(48, 116), P(102, 52), P(68, 52), P(84, 12));
         r.Fill(Sdf.Grow(bolt, 6f * u), all, Palette.GoldDark.Shade(-0.25f));
         r.FillGradient(bolt, all, new Rgba(255, 240, 120), Palette.Orange);
     });
@@ -158,5 +158,14 @@ public static partial class GamePictures
         });
         r.Fill(Sdf.Circle(c.X, c.Y, 11f * u), all, Palette.White);
         r.Fill(Sdf.Polygon(new Vector2(52 * u, 0), new Vector2(76 * u, 0), new Vector2(64 * u, 22 * u)), all, Palette.Ink);
+    });
+
+    /// <summary>A soft golden glow with rays, behind a reward.</summary>
+    public static Picture Glow(int size = 256) => Icon("Glow", size, (r, u) =>
+    {
+        var all = new RectangleF(0, 0, 128f * u, 128f * u);
+        var c = 64f * u;
+        r.Fill(Sdf.Star(c, c, 62f * u, 30f * u, 12), all, new Rgba(255, 214, 90, 90), soft: 10f * u);
+        r.Fill(Sdf.Circle(c, c, 36f * u), all, new Rgba(255, 240, 170, 150), soft: 30f * u);
     });
 }

@@ -83,6 +83,19 @@ public static partial class GamePictures
         r.FillGradient(p => 444f - p.Y, road, new Rgba(84, 88, 100), new Rgba(60, 64, 76));
         for (var x = 20f; x < SceneWidth; x += 110f)
             r.Fill(Sdf.RoundRect(x + 30, 492, 30, 5, 3), RectangleF.Around(x + 30, 492, 32, 6), new Rgba(255, 236, 150));
-        Car(r, 200, 470, Palette.Orange);
+        SideCar(r, 790, 486, Palette.Orange);
+    }
+
+    private static void SideCar(Raster r, float x, float y, Rgba colour)
+    {
+        var bounds = RectangleF.Around(x, y, 60, 40);
+        r.Fill(Sdf.RoundRect(x, y + 24, 50, 6, 6), bounds, new Rgba(0, 0, 0, 60), soft: 5f);
+        r.FillGradient(Sdf.RoundRect(x, y - 22, 28, 16, 10), bounds, colour.Shade(0.25f), colour);
+        r.Fill(Sdf.RoundRect(x - 2, y - 22, 22, 10, 5), bounds, new Rgba(150, 210, 250));
+        r.FillGradient(Sdf.RoundRect(x, y, 52, 16, 9), bounds, colour.Shade(0.15f), colour.Shade(-0.2f));
+        r.Fill(Sdf.Circle(x - 30, y + 16, 10), bounds, new Rgba(40, 40, 50));
+        r.Fill(Sdf.Circle(x + 30, y + 16, 10), bounds, new Rgba(40, 40, 50));
+        r.Fill(Sdf.Circle(x - 30, y + 16, 4), bounds, new Rgba(200, 200, 210));
+        r.Fill(Sdf.Circle(x + 30, y + 16, 4), bounds, new Rgba(200, 200, 210));
     }
 }

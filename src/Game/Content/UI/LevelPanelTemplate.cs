@@ -20,7 +20,7 @@ internal static class LevelPanelTemplate
         var dialogSize = new Vector2(1720f, 860f);
         var dialog = PanelKit.Dialog(world, "Dialog", form.Transform, dialogSize, "选择关卡", "Select Level").Transform;
         var panel = new LevelPanel { formTransForm = form };
-        var pages = PanelKit.Group(world, "Pages", dialog, new Vector2(0f, 60f), new Vector2(1400f, 360f));
+        var pages = PanelKit.Group(world, "Pages", dialog, new Vector2(0f, 90f), new Vector2(1400f, 360f));
         var buttons = new List<SceneObject>();
         var pageList = new List<SceneObject>();
         for (var p = 0; p < 2; p++)
@@ -34,9 +34,9 @@ internal static class LevelPanelTemplate
 
         panel.levelButtons = [.. buttons];
         panel.pages = [.. pageList];
-        var prev = PanelKit.IconButton(world, "PagePrevBtn", dialog, new Vector2(-780f, 60f), 120f, GamePictures.Arrow(left: true), ButtonStyle.Orange);
+        var prev = PanelKit.IconButton(world, "PagePrevBtn", dialog, new Vector2(-780f, 90f), 120f, GamePictures.Arrow(left: true), ButtonStyle.Orange);
         prev.Clicked.AddListener(panel.PagePrev);
-        var next = PanelKit.IconButton(world, "PageNextBtn", dialog, new Vector2(780f, 60f), 120f, GamePictures.Arrow(left: false), ButtonStyle.Orange);
+        var next = PanelKit.IconButton(world, "PageNextBtn", dialog, new Vector2(780f, 90f), 120f, GamePictures.Arrow(left: false), ButtonStyle.Orange);
         next.Clicked.AddListener(panel.PageNext);
         var unlock = PanelKit.Button(world, "UnLockedBtn", dialog, new Vector2(0f, -270f), new Vector2(560f, 140f), ButtonStyle.Purple, "解锁全部关卡", "Unlock All Levels", GamePictures.Video());
         unlock.Clicked.AddListener(panel.UnLocked);
@@ -58,11 +58,11 @@ internal static class LevelPanelTemplate
         button.Clicked.AddListener(() => panel.GetClickLevelID(number));
         PanelKit.Label(world, "Text", face.Transform, number.ToString(CultureInfo.InvariantCulture), 120f, Color.White, new Vector2(0f, 10f), new Vector2(TileSize, 150f));
         var cover = world.CreateObject("Lock", face.Transform).AddComponent<Image>();
-        cover.Color = new Color(0.1f, 0.12f, 0.2f, 0.62f);
+        cover.Color = new Color(0.1f, 0.12f, 0.2f, 0.45f);
         cover.CornerRadius = 56f;
         cover.RaycastTarget = false;
         cover.LayoutRect.Stretch();
-        PanelKit.Picture(world, "Icon", cover.Transform, GamePictures.Lock(), new Vector2(0f, 6f), new Vector2(130f, 130f));
+        PanelKit.Picture(world, "Icon", cover.Transform, GamePictures.Lock(), new Vector2(80f, 78f), new Vector2(90f, 90f));
         PanelKit.Caption(world, "Caption", face.Transform, "关卡", "Level", 38f, Color.White, new Vector2(0f, -85f), new Vector2(TileSize - 40f, 50f));
         return face.SceneObject;
     }

@@ -15,6 +15,8 @@ internal static class MainPanelTemplate
         var root = world.CreateObject(nameof(MainPanel));
         root.AddComponent<LayoutRect>().Stretch();
         root.AddComponent<GroupOpacity>();
+        // The scenery stays under the host's picture, which starts transparent and fades in when sent.
+        PanelKit.Backdrop(world, "Scenery", root.Transform, GamePictures.ParkingLot());
         var bg = PanelKit.Backdrop(world, "bgImg", root.Transform, GamePictures.ParkingLot());
         var form = world.CreateObject("Form", root.Transform).AddComponent<LayoutRect>().Stretch();
         var f = form.Transform;

@@ -65,7 +65,7 @@ internal static class OfferTemplates
     {
         var (root, form, dialog) = Dialog(world, nameof(TipsPanel), "恭喜获得", "You Got");
         var panel = new TipsPanel { formTransForm = form, sprites = [GamePictures.Coin(256), GamePictures.Bolt(256)], OpenButtnAnime = true, fadeTime = 0.6f };
-        PanelKit.Picture(world, "Glow", dialog, GamePictures.StarIcon(256), new Vector2(0f, 110f), new Vector2(330f, 330f)).Color = new Color(1f, 1f, 1f, 0.35f);
+        PanelKit.Picture(world, "Glow", dialog, GamePictures.Glow(), new Vector2(0f, 110f), new Vector2(380f, 380f));
         panel.image = PanelKit.Picture(world, "image", dialog, GamePictures.Coin(256), new Vector2(0f, 110f), new Vector2(256f, 256f));
         panel.countText = PanelKit.Label(world, "countText", dialog, "", 80f, Color.FromBytes(240, 130, 20), new Vector2(0f, -90f), new Vector2(800f, 100f));
         panel.countText.BestFit = true;
