@@ -56,6 +56,14 @@ public sealed partial class GamePanel : BasePanel
     public PK_GameController? Controller =>
         gameScene.IsAlive() && gameScene!.pK_GameController is { } c && c.IsAlive() ? c : PK_GameController.instance;
 
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        // Obstruction checks look at the panels' own canvas, not whichever canvas came first.
+        if (GetComponent<TouchButtonManager>() is { } manager && UIManager.Instance.CanvasTrans?.SceneObject.GetComponent<Canvas>() is { } canvas)
+            manager.graphicRaycaster ??= canvas;
+    }
+
     public override void Init()
     {
         gameScene = World.FindComponent<GameScene>();

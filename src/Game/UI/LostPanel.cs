@@ -49,14 +49,21 @@ public sealed class LostPanel : BasePanel
         AdShow.AdInGame();
     }
 
-    public void Restart() => PausePanel.RestartLevel(World);
+    public void Restart() => PausePanel.RestartLevel(this);
 
-    public void GoHome() => PausePanel.GoHomeScene(World);
+    public void GoHome() => PausePanel.GoHomeScene(this);
 
     private static bool TimeRanOut() => Gameplay.PK_GameController.instance is { isTimerEnabled: true } c && c.LevelTime <= 0f;
 
     private void OnVideo(bool completed)
     {
+        // An answer that comes once the player has left the panel (home, restart) is stale.
+        if (!this.IsAlive() || panelCanvasGroup is { Interactable: false })
+        {
+            Platform.Runtime.World.Current?.Log.Warning("跳关视频回调时失败面板已关闭, 忽略: " + completed);
+            return;
+        }
+
         if (!completed)
         {
             AdShow.AdAlert("进入下一关失败!", "Failed to next level!");
@@ -65,6 +72,6 @@ public sealed class LostPanel : BasePanel
 
         var profile = BrawnManager.Instance;
         profile.tempLevelId = WinPanel.FollowingLevel(profile.tempLevelId);
-        (this.IsAlive() ? World : Platform.Runtime.World.Current)?.Scenes.Load("LoadScene");
+        PausePanel.Leave(this, "LoadScene");
     }
 }

@@ -1,6 +1,5 @@
 using Parkline.Game.Bridge;
 using Parkline.Game.State;
-using Parkline.Platform.Runtime;
 using Parkline.Platform.UI;
 
 namespace Parkline.Game.UI;
@@ -37,16 +36,17 @@ public sealed class PausePanel : BasePanel
 
     public void Resume() => UIManager.Instance.HidePanel<PausePanel>();
 
-    public void Restart() => RestartLevel(World);
+    public void Restart() => RestartLevel(this);
 
-    public void GoHome() => GoHomeScene(World);
+    public void GoHome() => GoHomeScene(this);
 
     /// <summary>
     /// Plays the same level again for one stamina point; without stamina the stamina screen opens
     /// and the level runs on behind the panels.
     /// </summary>
-    public static void RestartLevel(World world)
+    public static void RestartLevel(BasePanel panel)
     {
+        var world = panel.World;
         world.Clock.TimeScale = 1f;
         var profile = BrawnManager.Instance;
         if (profile.Brawns < 1)
@@ -56,16 +56,27 @@ public sealed class PausePanel : BasePanel
         }
 
         profile.Brawns -= 1;
-        world.Scenes.Load("LoadScene");
+        Leave(panel, "LoadScene");
         AdShow.AdInGame();
     }
 
     /// <summary>Back to the main menu through its loading screen.</summary>
-    public static void GoHomeScene(World world)
+    public static void GoHomeScene(BasePanel panel)
     {
-        world.Clock.TimeScale = 1f;
-        world.Scenes.Load("LoadHomeScene");
+        panel.World.Clock.TimeScale = 1f;
+        Leave(panel, "LoadHomeScene");
         AdShow.AdHome();
+    }
+
+    /// <summary>
+    /// Loads <paramref name="scene"/> and stops the panel taking presses: it outlives the load
+    /// until the loading scene's fade-out ends, and a second press must not spend again.
+    /// </summary>
+    internal static void Leave(BasePanel panel, string scene)
+    {
+        if (panel.panelCanvasGroup is { } group)
+            group.Interactable = false;
+        panel.World.Scenes.Load(scene);
     }
 
     /// <summary>Runs the handler, then the button sound.</summary>

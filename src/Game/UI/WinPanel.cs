@@ -59,13 +59,13 @@ public sealed class WinPanel : BasePanel
 
         profile.Brawns -= 1;
         profile.tempLevelId = FollowingLevel(profile.tempLevelId);
-        World.Scenes.Load("LoadScene");
+        PausePanel.Leave(this, "LoadScene");
         AdShow.AdInGame();
     }
 
-    public void Restart() => PausePanel.RestartLevel(World);
+    public void Restart() => PausePanel.RestartLevel(this);
 
-    public void GoHome() => PausePanel.GoHomeScene(World);
+    public void GoHome() => PausePanel.GoHomeScene(this);
 
     /// <summary>The level after <paramref name="level"/>, wrapping to 1 past the last one.</summary>
     public static int FollowingLevel(int level) => level + 1 > BrawnManager.MaxLevel ? 1 : level + 1;

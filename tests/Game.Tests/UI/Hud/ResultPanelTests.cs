@@ -74,6 +74,36 @@ public class ResultPanelTests
         Assert.Equal("Test", w.SceneName);
     }
 
+    [Fact]
+    public void A_second_press_while_the_next_level_loads_spends_nothing_more()
+    {
+        var w = new HudWorld(2, 5, brawns: 3);
+        w.Win();
+        var next = HudWorld.Live<WinPanel>()!.nextBtn!;
+        w.Tap(next);
+        w.Tap(next);
+
+        Assert.Equal(3, HudWorld.Profile.tempLevelId);
+        Assert.Equal(2, HudWorld.Profile.Brawns);
+    }
+
+    [Fact]
+    public void A_video_answer_that_comes_after_going_home_is_dropped()
+    {
+        var w = new HudWorld(3, 3);
+        w.Lose();
+        var lost = HudWorld.Live<LostPanel>()!;
+        w.Tap(lost.nextBtn!);
+        w.Tap(lost.homeBtn!);
+        Assert.Equal("LoadHomeScene", w.SceneName);
+        w.Ui.AnswerVideo(true);
+        w.Run(0.2);
+
+        Assert.Equal("LoadHomeScene", w.SceneName);
+        Assert.Equal(3, HudWorld.Profile.tempLevelId);
+        Assert.Equal(1, w.Ui.CountLog("跳关视频回调时失败面板已关闭"));
+    }
+
     public static TheoryData<string> StaminaButtons => new() { "win next", "win restart", "lost restart", "pause restart" };
 
     [Theory]
