@@ -84,8 +84,11 @@ internal static partial class Looks
                 continue;
             var mid = (a + b) / 2f;
             var arrow = LevelBuilder.Place(world, "Arrow", parent, mid.X, mid.Y, TrackGeometry.Heading(a, b));
-            Part(arrow, "Shaft", LookKind.Box, new Vector3(0.35f, 0.02f, 1.6f), new Vector3(0f, 0.045f, -0.4f), White);
-            Part(arrow, "Head", LookKind.Cone, new Vector3(1.2f, 0.02f, 1.1f), new Vector3(0f, 0.045f, 0.6f), White);
+            foreach (var side in new[] { -1f, 1f })
+            {
+                var stroke = Part(arrow, "Chevron", LookKind.Box, new Vector3(0.35f, 0.02f, 1.5f), new Vector3(side * 0.52f, 0.045f, 0f), White);
+                stroke.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -side * 0.75f);
+            }
         }
     }
 
