@@ -66,6 +66,20 @@ public sealed class PanelLifecycleTests
     }
 
     [Fact]
+    public void A_panel_got_hidden_and_never_shown_still_fades_out_and_is_removed()
+    {
+        var panel = UiWorld.Manager.GetPanel<TestPanel>()!;
+
+        UiWorld.Manager.HidePanel<TestPanel>();
+        ui.World.Advance(0.6);
+
+        Assert.True(panel.IsDestroyed);
+        Assert.False(UiWorld.Manager.IsLive<TestPanel>());
+        Assert.Equal(0, panel.InitCount);
+        Assert.Equal(1, ui.CountLog("删除面板"));
+    }
+
+    [Fact]
     public void Showing_a_panel_during_its_fade_out_keeps_it_alive_and_shown()
     {
         var panel = UiWorld.Manager.ShowPanel<TestPanel>()!;
@@ -152,6 +166,11 @@ public sealed class PanelLifecycleTests
         ui.World.Input.InjectTouchUp(0);
         ui.World.Advance(0.1);
         Assert.NotEqual(held, b.Transform.LocalScale);
+
+        UiWorld.Manager.HidePanel<TestPanel>();
+        ui.World.Advance(0.6);
+        Assert.True(panel.IsDestroyed);
+        Assert.False(ui.World.Tweens.IsTweening(ButtonAnime.TweenId));
     }
 
     [Fact]
