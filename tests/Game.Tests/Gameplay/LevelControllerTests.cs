@@ -225,4 +225,16 @@ public class LevelControllerTests
         var next = new LevelFixture(0, 30, timed: true, resetStatus: false).Start();
         Assert.False(next.World.Log.Contains("New Game Creation Successful --> "));
     }
+
+    [Fact]
+    public void A_level_number_that_is_not_authored_logs_an_error_and_starts_nothing()
+    {
+        var f = new LevelFixture(0, 30, timed: true);
+        Parkline.Game.State.BrawnManager.Instance.tempLevelId = 7;
+        f.Start();
+        f.World.Advance(2);
+        Assert.True(f.World.Log.Contains("Level 7 is not authored; 2 levels exist"));
+        Assert.False(f.LevelObject.ActiveSelf);
+        Assert.Equal("", f.Screens.TimeText);
+    }
 }
