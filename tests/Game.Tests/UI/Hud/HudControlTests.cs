@@ -178,4 +178,25 @@ public class HudControlTests
             Assert.Equal(controller.time, hud.timeText!.Content);
         Assert.Same(controller, hud.Controller);
     }
+
+    [Fact]
+    public void Hiding_the_hud_takes_it_off_screen_at_once_and_destroys_it_after_the_fade()
+    {
+        var w = new HudWorld();
+        UIManager.Instance.HidePanel<GamePanel>();
+        Assert.False(w.Hud.SceneObject.ActiveSelf);
+        Assert.True(UIManager.Instance.IsLive<GamePanel>());
+        w.Run(1.0);
+        Assert.True(w.Hud.SceneObject.IsDestroyed);
+    }
+
+    [Fact]
+    public void Escape_does_not_pause_behind_a_result_panel()
+    {
+        var w = new HudWorld();
+        w.Win();
+        w.World.Input.InjectKey(Key.Escape, true);
+        w.World.Step(HudWorld.Frame);
+        Assert.False(UIManager.Instance.IsLive<PausePanel>());
+    }
 }
