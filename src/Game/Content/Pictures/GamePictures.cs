@@ -9,7 +9,38 @@ namespace Parkline.Game.Content.Pictures;
 /// </summary>
 public static partial class GamePictures
 {
+    private const int LargePicture = 600;
+
     private static readonly ConcurrentDictionary<string, Picture> Cache = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Draws the pictures that take longest (the scenery and the icons) on a worker task, so the
+    /// first screens need not wait for them; a picture asked for meanwhile is simply drawn again.
+    /// </summary>
+    public static Task Warm() => Task.Run(() =>
+    {
+        ParkingLot();
+        foreach (var size in new[] { 128, 256 })
+        {
+            Coin(size);
+            Bolt(size);
+            Lock(size);
+            Gift(size);
+        }
+
+        Glow();
+        StarIcon();
+        Gear();
+        Shield();
+        Tiles();
+        Calendar();
+        Wheel();
+        Play();
+        Video();
+        Close();
+        Arrow(left: true);
+        Arrow(left: false);
+    });
 
     /// <summary>A picture by name, drawn on first use.</summary>
     public static Picture Get(string name, Func<Picture> draw) => Cache.GetOrAdd(name, _ => draw());
@@ -23,17 +54,31 @@ public static partial class GamePictures
         var key = FormattableString.Invariant($"rounded:{width}x{height}:{radius}:{top}:{bottom}:{lip}");
         return Get(key, () =>
         {
+            // Large bodies are drawn at half size: stretched evenly, their corners stay round.
+            if (Math.Max(width, height) > LargePicture)
+            {
+                width /= 2;
+                height /= 2;
+                radius /= 2f;
+                lip /= 2f;
+            }
+
             var r = new Raster(width, height);
             var cx = width / 2f;
             var hw = width / 2f;
             var hh = height / 2f;
             var all = RectangleF.Around(cx, hh, hw, hh);
+
+            // The lip shows only below the face and the shine only in the top band, so those
+            // passes visit just their bands.
+            var band = Math.Min(radius, hh) + lip + 2f;
             if (lip > 0f)
-                r.Fill(Sdf.RoundRect(cx, hh, hw - 1f, hh - 1f, radius), all, bottom.Shade(-0.28f));
+                r.Fill(Sdf.RoundRect(cx, hh, hw - 1f, hh - 1f, radius), new RectangleF(0f, height - band, width, band), bottom.Shade(-0.28f));
             var face = Sdf.RoundRect(cx, hh - (lip / 2f), hw - 1f, hh - 1f - (lip / 2f), radius);
-            r.FillGradient(face, all, top, bottom);
+            var core = new RectangleF(radius + 2f, radius + 2f, width - (2f * radius) - 4f, height - lip - (2f * radius) - 4f);
+            r.FillGradient(face, all, top, bottom, solid: core.Width > 0f && core.Height > 0f ? core : null);
             var shine = Sdf.Intersect(face, Sdf.RoundRect(cx, (height * 0.22f) - (lip / 2f), hw - 6f, height * 0.16f, radius * 0.8f));
-            r.Fill(shine, all, new Rgba(255, 255, 255, 46));
+            r.Fill(shine, new RectangleF(0f, 0f, width, height * 0.4f), new Rgba(255, 255, 255, 46));
             return r.ToPicture("Rounded" + width + "x" + height);
         });
     }

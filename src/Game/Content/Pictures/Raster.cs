@@ -28,16 +28,21 @@ public sealed partial class Raster
         Fill(distance, bounds, _ => color, soft);
 
     /// <summary>Fills a shape with a vertical gradient between <paramref name="top"/> and <paramref name="bottom"/> over its bounds.</summary>
-    public Raster FillGradient(Func<Vector2, float> distance, RectangleF bounds, Rgba top, Rgba bottom, float soft = 1f)
+    public Raster FillGradient(Func<Vector2, float> distance, RectangleF bounds, Rgba top, Rgba bottom, float soft = 1f, RectangleF? solid = null)
     {
-        var y0 = bounds.Top;
+        // The colour depends on the row only: mix it once per row.
+        var rows = new Rgba[Height];
         var h = Math.Max(1f, bounds.Height);
-        return Fill(distance, bounds, p => top.Mix(bottom, (p.Y - y0) / h), soft);
+        for (var y = 0; y < Height; y++)
+            rows[y] = top.Mix(bottom, (y + 0.5f - bounds.Top) / h);
+        return Fill(distance, bounds, p => rows[(int)p.Y], soft, solid);
     }
 
     /// <summary>Fills a shape with a colour chosen per pixel.</summary>
-    public Raster Fill(Func<Vector2, float> distance, RectangleF bounds, Func<Vector2, Rgba> paint, float soft = 1f)
+    /// <param name="solid">A rectangle known to lie wholly inside the shape: its pixels skip the distance test.</param>
+    public Raster Fill(Func<Vector2, float> distance, RectangleF bounds, Func<Vector2, Rgba> paint, float soft = 1f, RectangleF? solid = null)
     {
+        var inner = solid ?? new RectangleF(0f, 0f, -1f, -1f);
         var pad = soft + 1f;
         var x0 = Math.Max(0, (int)MathF.Floor(bounds.Left - pad));
         var y0 = Math.Max(0, (int)MathF.Floor(bounds.Top - pad));
@@ -49,7 +54,8 @@ public sealed partial class Raster
             for (var x = x0; x < x1; x++)
             {
                 var p = new Vector2(x + 0.5f, y + 0.5f);
-                var coverage = Math.Clamp(0.5f - (distance(p) / edge), 0f, 1f);
+                var inside = p.X >= inner.Left && p.X <= inner.Right && p.Y >= inner.Top && p.Y <= inner.Bottom;
+                var coverage = inside ? 1f : Math.Clamp(0.5f - (distance(p) / edge), 0f, 1f);
                 if (coverage <= 0f)
                     continue;
                 Blend(x, y, paint(p), coverage);

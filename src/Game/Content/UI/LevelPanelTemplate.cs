@@ -14,10 +14,12 @@ internal static class LevelPanelTemplate
     private const int PerPage = 5;
     private const float TileSize = 250f;
 
+    public static readonly Vector2 DialogSize = new(1720f, 860f);
+
     public static SceneObject Build(World world)
     {
         var (root, form) = PanelKit.Root(world, nameof(LevelPanel));
-        var dialogSize = new Vector2(1720f, 860f);
+        var dialogSize = DialogSize;
         var dialog = PanelKit.Dialog(world, "Dialog", form.Transform, dialogSize, "选择关卡", "Select Level").Transform;
         var panel = new LevelPanel { formTransForm = form };
         var pages = PanelKit.Group(world, "Pages", dialog, new Vector2(0f, 90f), new Vector2(1400f, 360f));

@@ -10,7 +10,7 @@ namespace Parkline.Game.Content.UI;
 /// <summary>The video offers (coins, stamina, beginner pack) and the unlock dialog: a dialog with its reward shown large.</summary>
 internal static class OfferTemplates
 {
-    private static readonly Vector2 DialogSize = new(1000f, 700f);
+    public static readonly Vector2 DialogSize = new(1000f, 700f);
 
     public static SceneObject BuildCoins(World world)
     {

@@ -56,7 +56,7 @@ public static partial class PanelKit
     /// <summary>A rounded dialog body with a soft gradient, and its title ribbon when a title is given.</summary>
     public static Image Dialog(World world, string name, Transform parent, Vector2 size, string? titleCh = null, string? titleEn = null, Vector2? position = null)
     {
-        var body = Picture(world, name, parent, GamePictures.Rounded((int)size.X, (int)size.Y, 48f, new Rgba(255, 252, 240), new Rgba(232, 240, 255), lip: 12f), position ?? Vector2.Zero, size);
+        var body = Picture(world, name, parent, DialogPicture(size), position ?? Vector2.Zero, size);
         body.RaycastTarget = true;
         if (titleCh is null)
             return body;
@@ -65,6 +65,10 @@ public static partial class PanelKit
         Caption(world, "Text", ribbon.Transform, titleCh, titleEn ?? titleCh, 54f, Light, new Vector2(0f, 4f), ribbonSize - new Vector2(40f, 20f));
         return body;
     }
+
+    /// <summary>The body picture of a dialog of <paramref name="size"/>.</summary>
+    public static Picture DialogPicture(Vector2 size) =>
+        GamePictures.Rounded((int)size.X, (int)size.Y, 48f, new Rgba(255, 252, 240), new Rgba(232, 240, 255), lip: 12f);
 
     /// <summary>An image showing <paramref name="picture"/>; not a ray-cast target.</summary>
     public static Image Picture(World world, string name, Transform parent, Picture? picture, Vector2 position, Vector2 size, Vector2? anchor = null)

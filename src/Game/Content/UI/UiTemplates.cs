@@ -14,6 +14,7 @@ public static partial class UiTemplates
     {
         world.Resources.Register(UIManager.CanvasPath, new Template("Canvas", BuildCanvas));
         RegisterPanels(world);
+        _ = WarmPictures();
     }
 
     /// <summary>Registers a panel template under "UI/" + <paramref name="name"/>.</summary>
@@ -32,4 +33,13 @@ public static partial class UiTemplates
     }
 
     static partial void RegisterPanels(World world);
+
+    // Pictures are plain data: drawing the slow ones on a worker task spares the first screens a hitch.
+    private static Task WarmPictures() => Pictures.GamePictures.Warm().ContinueWith(
+        _ =>
+        {
+            PanelKit.DialogPicture(LevelPanelTemplate.DialogSize);
+            PanelKit.DialogPicture(OfferTemplates.DialogSize);
+        },
+        TaskScheduler.Default);
 }
