@@ -1,4 +1,5 @@
 using System.Numerics;
+using Parkline.Game.Audio;
 using Parkline.Game.Content.UI;
 using Parkline.Game.Gameplay;
 using Parkline.Game.Gameplay.Levels;
@@ -23,6 +24,7 @@ internal sealed class HudWorld
         VehicleSettings.Reset();
         Ui = new UiWorld();
         GamePanelTemplate.RegisterLevelPanels(World);
+        GameSounds.Register(World);
         World.Scenes.Register("LoadScene", _ => { });
         World.Scenes.Register("LoadHomeScene", _ => { });
         Profile.Levels = levels;
@@ -85,6 +87,9 @@ internal sealed class HudWorld
         GameManager.Instance.GameLoose(0);
         Run(LevelBuilder.GameLooseDelay + 1.0);
     }
+
+    /// <summary>How many times the audio manager has played <paramref name="res"/> so far.</summary>
+    public static int Played(string res) => BKMusic.Instance!.soundObjects.Count(o => o.Name == "SoundTemp_" + res);
 
     public Vector2 Centre(SceneObject target) => UiWorld.Centre(target);
 }

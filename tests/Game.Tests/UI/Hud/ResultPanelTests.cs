@@ -10,6 +10,7 @@ public class ResultPanelTests
     [InlineData(4, 4, 5)]
     [InlineData(2, 5, 5)]
     [InlineData(10, 10, 11)]
+    [InlineData(4, 3, 4)]
     public void Winning_unlocks_the_next_level_only_when_the_highest_one_was_won(int level, int levels, int expected)
     {
         var w = new HudWorld(level, levels);
@@ -19,6 +20,8 @@ public class ResultPanelTests
         Assert.NotNull(win);
         Assert.Equal(expected, HudWorld.Profile.Levels);
         Assert.Contains("3", w.Ui.HostCalls("onReqOperate"));
+        Assert.Contains("103", w.Ui.HostCalls("TestADShowNative"));
+        Assert.Equal(1, HudWorld.Played("Sounds/Win"));
         Assert.Equal(1, w.Ui.CountLog("游戏胜利"));
         Assert.Equal(0f, w.World.Clock.TimeScale);
     }
@@ -44,11 +47,13 @@ public class ResultPanelTests
         w.Lose();
         var lost = HudWorld.Live<LostPanel>()!;
         Assert.Contains("4", w.Ui.HostCalls("onReqOperate"));
+        Assert.Equal(1, HudWorld.Played("Sounds/Lost"));
         Assert.Equal(0f, w.World.Clock.TimeScale);
 
         w.Tap(lost.nextBtn!);
         Assert.Equal(1f, w.World.Clock.TimeScale);
         Assert.Equal(["Next"], w.Ui.HostCalls("TestADShowVideo"));
+        Assert.Equal(1, HudWorld.Played("Sounds/Button"));
         Assert.Equal(3, HudWorld.Profile.tempLevelId);
 
         w.Ui.AnswerVideo(true);
