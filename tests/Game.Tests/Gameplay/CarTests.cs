@@ -53,7 +53,7 @@ public class CarTests
 
         Assert.InRange(stoppedAt, 0.5, 1.6);
         world.Advance(4);
-        Assert.Equal(-car.Spec.ReverseSpeed, car.Speed, 0.05f);
+        Assert.Equal(-car.Model.ReverseSpeed, car.Speed, 0.05f);
         Assert.True(car.Transform.Forward.Z > 0.99f, "reversing keeps the nose forward");
     }
 
@@ -77,7 +77,7 @@ public class CarTests
         Assert.True(slow > 20f, "slow turn " + slow);
         // Faster cars cover more ground, but the narrowing range keeps the turn gentle.
         Assert.True(fast < slow * 2.2f, "fast turn " + fast + " vs slow " + slow);
-        Assert.True(CarDynamics.Steering(new CarSpec(), 0f, 1f, 20f, 20f, 1f) < CarDynamics.Steering(new CarSpec(), 0f, 1f, 2f, 20f, 1f));
+        Assert.True(CarDynamics.Steering(new CarModel(), 0f, 1f, 20f, 20f, 1f) < CarDynamics.Steering(new CarModel(), 0f, 1f, 2f, 20f, 1f));
     }
 
     [Fact]

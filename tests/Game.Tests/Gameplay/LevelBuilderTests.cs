@@ -51,7 +51,7 @@ public class LevelBuilderTests
         if (stored is { } id)
             world.Store.SetInt(BrawnManager.SaveCurrentBike, id);
         var scene = LevelBuilder.Build(world, 1);
-        Assert.Equal(model, scene.CarController.Spec.Name);
+        Assert.Equal(model, scene.CarController.Model.Name);
     }
 
     [Fact]

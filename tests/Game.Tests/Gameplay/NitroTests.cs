@@ -39,7 +39,7 @@ public class NitroTests
         Assert.Equal(0.5f, nitro.nitroCapacity);
         Assert.True(nitro.nitroAudioSource.Volume < 0.1f);
         Assert.Equal(0, nitro.nitroGroup!.Transform.GetChild(0).SceneObject.GetComponent<ParticleEmitter>()!.LiveCount);
-        Assert.Equal(car.Spec.TopSpeed, car.TopSpeed);
+        Assert.Equal(car.Model.TopSpeed, car.TopSpeed);
     }
 
     [Fact]
@@ -61,7 +61,7 @@ public class NitroTests
 
         world.Advance(3);
         Assert.Equal(0f, nitro.nitroCapacity);
-        Assert.Equal(car.Spec.TopSpeed, car.TopSpeed);
+        Assert.Equal(car.Model.TopSpeed, car.TopSpeed);
         world.Advance(1);
         Assert.Equal(0f, nitro.nitroCapacity);
 
@@ -86,7 +86,7 @@ public class NitroTests
     public void The_normal_top_speed_is_put_back_in_every_step_without_nitro()
     {
         var (world, car, nitro, _) = MakeCar();
-        Assert.Equal(car.Spec.TopSpeed, nitro.topspeedCache);
+        Assert.Equal(car.Model.TopSpeed, nitro.topspeedCache);
         car.TopSpeed = 50f;
         world.StepFrames(3);
         Assert.Equal(nitro.topspeedCache, car.TopSpeed);

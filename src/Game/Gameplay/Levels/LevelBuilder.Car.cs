@@ -17,27 +17,27 @@ public static partial class LevelBuilder
     private static SceneObject BuildCar(World world, LevelFile file, ILevelScreens screens)
     {
         var id = world.Store.GetInt(BrawnManager.SaveCurrentBike, 0);
-        var spec = CarCatalog.Get(id);
+        var model = CarCatalog.Get(id);
         var car = world.CreateObject("PlayerCar");
         car.Tag = "Player";
         car.Transform.Position = new Vector3(file.Start.X, 0f, file.Start.Z);
         car.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, file.Start.Heading * MathF.PI / 180f);
         car.AddComponent(new Body { Mass = 1200f, Drag = DrivingDrag });
-        AddBox(car, new Vector3(spec.Width, spec.Height, spec.Length), lift: 0.05f);
-        car.AddComponent(new CarController { Spec = spec, Inputs = screens.Inputs });
+        AddBox(car, new Vector3(model.Width, model.Height, model.Length), lift: 0.05f);
+        car.AddComponent(new CarController { Model = model, Inputs = screens.Inputs });
         car.AddComponent(new KeyboardDriving { Inputs = screens.Inputs });
-        var looks = Looks.Car(car, spec);
+        var looks = Looks.Car(car, model);
         car.AddComponent(new CarLooks { Wheels = looks.Wheels, FrontWheels = looks.FrontWheels });
         if (file.NitroTopSpeed > 0f)
-            AddNitro(world, car, spec, file.NitroTopSpeed);
+            AddNitro(world, car, model, file.NitroTopSpeed);
         return car;
     }
 
-    private static void AddNitro(World world, SceneObject car, CarSpec spec, float topSpeed)
+    private static void AddNitro(World world, SceneObject car, CarModel model, float topSpeed)
     {
         var exhaust = world.CreateObject("NitroExhaust", car.Transform);
-        exhaust.Transform.LocalPosition = new Vector3(0f, 0.35f, -spec.Length / 2f);
-        Looks.Exhaust(world, exhaust, spec);
+        exhaust.Transform.LocalPosition = new Vector3(0f, 0.35f, -model.Length / 2f);
+        Looks.Exhaust(world, exhaust, model);
         var source = car.AddComponent(new AudioSource { Loop = true, Volume = 0f });
         car.AddComponent(new NitroBoost
         {

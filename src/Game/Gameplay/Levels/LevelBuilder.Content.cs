@@ -55,9 +55,9 @@ public static partial class LevelBuilder
     private static void BuildParkedCar(World world, Transform parent, PointEntry p)
     {
         var obj = Place(world, "ParkedCar", parent, p.X, p.Z, p.Heading);
-        var spec = CarCatalog.Get(0);
-        AddBox(obj, new Vector3(spec.Width, spec.Height, spec.Length));
-        Looks.ParkedCar(obj, spec, Looks.ParseColour(p.Color, new Vector4(0.6f, 0.6f, 0.65f, 1f)));
+        var model = CarCatalog.Get(0);
+        AddBox(obj, new Vector3(model.Width, model.Height, model.Length));
+        Looks.ParkedCar(obj, model, Looks.ParseColour(p.Color, new Vector4(0.6f, 0.6f, 0.65f, 1f)));
     }
 
     private static SceneObject BuildObjective(World world, Transform parent, ObjectiveEntry o, int number)

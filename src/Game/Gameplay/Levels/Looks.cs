@@ -103,14 +103,14 @@ internal static partial class Looks
             Part(arm, "Stripe", LookKind.Box, new Vector3(w, 0.22f, 0.22f), new Vector3((-length / 2f) + (w * (i + 0.5f)), -0.11f, 0f), i % 2 == 0 ? KerbRed : White);
     }
 
-    public static void ParkedCar(SceneObject obj, CarSpec spec, Vector4 colour) => CarShape(obj, spec, colour, lights: false);
+    public static void ParkedCar(SceneObject obj, CarModel model, Vector4 colour) => CarShape(obj, model, colour, lights: false);
 
     /// <summary>The player's car; returns its wheels so they can turn.</summary>
-    public static (Transform[] Wheels, Transform[] FrontWheels) Car(SceneObject obj, CarSpec spec) => CarShape(obj, spec, spec.Colour, lights: true);
+    public static (Transform[] Wheels, Transform[] FrontWheels) Car(SceneObject obj, CarModel model) => CarShape(obj, model, model.Colour, lights: true);
 
-    public static void Exhaust(World world, SceneObject group, CarSpec spec)
+    public static void Exhaust(World world, SceneObject group, CarModel model)
     {
-        _ = spec;
+        _ = model;
         foreach (var side in new[] { -0.45f, 0.45f })
         {
             var pipe = world.CreateObject("Flame", group.Transform);
@@ -119,15 +119,15 @@ internal static partial class Looks
         }
     }
 
-    private static (Transform[] Wheels, Transform[] FrontWheels) CarShape(SceneObject obj, CarSpec spec, Vector4 colour, bool lights)
+    private static (Transform[] Wheels, Transform[] FrontWheels) CarShape(SceneObject obj, CarModel model, Vector4 colour, bool lights)
     {
-        var w = spec.Width;
-        var l = spec.Length;
-        var bodyH = spec.Height * (1f - (spec.CabinShare * 0.6f));
+        var w = model.Width;
+        var l = model.Length;
+        var bodyH = model.Height * (1f - (model.CabinShare * 0.6f));
         Part(obj, "Body", LookKind.Box, new Vector3(w, bodyH, l), new Vector3(0f, 0.3f, 0f), colour);
-        var cabinH = spec.Height - bodyH - 0.3f + 0.25f;
-        Part(obj, "Cabin", LookKind.Box, new Vector3(w * 0.86f, cabinH, l * spec.CabinLength), new Vector3(0f, 0.3f + bodyH, -l * 0.05f), Glass);
-        Part(obj, "Roof", LookKind.Box, new Vector3(w * 0.88f, 0.08f, l * spec.CabinLength * 0.92f), new Vector3(0f, 0.3f + bodyH + cabinH, -l * 0.05f), colour);
+        var cabinH = model.Height - bodyH - 0.3f + 0.25f;
+        Part(obj, "Cabin", LookKind.Box, new Vector3(w * 0.86f, cabinH, l * model.CabinLength), new Vector3(0f, 0.3f + bodyH, -l * 0.05f), Glass);
+        Part(obj, "Roof", LookKind.Box, new Vector3(w * 0.88f, 0.08f, l * model.CabinLength * 0.92f), new Vector3(0f, 0.3f + bodyH + cabinH, -l * 0.05f), colour);
         var wheels = new List<Transform>();
         var front = new List<Transform>();
         foreach (var (x, z, name) in new[] { (-1f, 1f, "WheelFL"), (1f, 1f, "WheelFR"), (-1f, -1f, "WheelRL"), (1f, -1f, "WheelRR") })

@@ -8,7 +8,7 @@ namespace Parkline.Game.Gameplay.Vehicle;
 /// </summary>
 public static class CarCatalog
 {
-    private static readonly CarSpec[] Cars =
+    private static readonly CarModel[] Cars =
     [
         new() { Name = "Hatch", Colour = new Vector4(0.86f, 0.16f, 0.13f, 1f) },
         new() { Name = "Coupe", Colour = new Vector4(0.15f, 0.42f, 0.86f, 1f), Height = 1.25f, CabinShare = 0.48f, CabinLength = 0.42f },
@@ -19,5 +19,5 @@ public static class CarCatalog
 
     public static int Count => Cars.Length;
 
-    public static CarSpec Get(int id) => id >= 0 && id < Cars.Length ? Cars[id] : Cars[0];
+    public static CarModel Get(int id) => id >= 0 && id < Cars.Length ? Cars[id] : Cars[0];
 }

@@ -17,7 +17,7 @@ public sealed class CarController : Component
     private CarState state;
 
     /// <summary>How this car drives.</summary>
-    public CarSpec Spec { get; set; } = CarCatalog.Get(0);
+    public CarModel Model { get; set; } = CarCatalog.Get(0);
 
     /// <summary>The controls the car follows; none leaves every pedal released.</summary>
     public VehicleInputs? Inputs { get; set; }
@@ -39,7 +39,7 @@ public sealed class CarController : Component
     protected override void OnCreated()
     {
         if (float.IsNaN(TopSpeed))
-            TopSpeed = Spec.TopSpeed;
+            TopSpeed = Model.TopSpeed;
         body = GetComponent<Body>();
         if (body is null)
             return;
@@ -59,7 +59,7 @@ public sealed class CarController : Component
         state.Lateral = Vector3.Dot(v, right);
         var i = Inputs;
         state = CarDynamics.Step(
-            Spec,
+            Model,
             state,
             i?.throttleInput ?? 0f,
             i?.brakeInput ?? 0f,

@@ -1,7 +1,7 @@
 namespace Parkline.Game.Gameplay.Vehicle;
 
 /// <summary>How one car model drives and looks. Speeds in m/s, accelerations in m/s², sizes in m.</summary>
-public sealed class CarSpec
+public sealed class CarModel
 {
     public string Name { get; init; } = "Hatch";
 
