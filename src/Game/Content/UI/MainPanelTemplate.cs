@@ -24,7 +24,7 @@ internal static class MainPanelTemplate
 
         var (coins, coinsBtn) = PanelKit.Counter(world, "CoinBar", f, new Vector2(220f, -70f), GamePictures.Coin(), "coins", "coinsBtn", PanelKit.TopLeft);
         var (brawns, brawnBtn) = PanelKit.Counter(world, "BrawnBar", f, new Vector2(600f, -70f), GamePictures.Bolt(), "brawns", "brawnBtn", PanelKit.TopLeft);
-        var timer = PanelKit.Label(world, "brawnsTime", brawns.Transform.Parent!, "0:0", 32f, Color.FromBytes(255, 236, 150), new Vector2(-4f, -78f), new Vector2(200f, 44f));
+        var timer = Timer(world, brawns.Transform.Parent!);
         panel.coins = coins;
         panel.coinsBtn = coinsBtn;
         panel.brawns = brawns;
@@ -46,6 +46,25 @@ internal static class MainPanelTemplate
         panel.buttons.Add(panel.playBtn.SceneObject);
         root.AddComponent(panel);
         return root;
+    }
+
+    // The refill timer in a small dark tag under the stamina counter; the tag is the text's own object, so it hides with it.
+    private static Text Timer(World world, Transform counter)
+    {
+        var obj = world.CreateObject("brawnsTime", counter);
+        var tag = obj.AddComponent<Image>();
+        tag.Color = Color.FromBytes(24, 34, 64, 220);
+        tag.CornerRadius = 22f;
+        tag.RaycastTarget = false;
+        PanelKit.Place(tag.LayoutRect, new Vector2(0f, -76f), new Vector2(170f, 48f));
+        var text = obj.AddComponent<Text>();
+        text.Content = "0:0";
+        text.FontSize = 34f;
+        text.Color = Color.FromBytes(255, 236, 150);
+        text.Alignment = TextAlignment.MiddleCenter;
+        text.Wrap = false;
+        text.RaycastTarget = false;
+        return text;
     }
 
     private static void Title(World world, Transform parent)
