@@ -1,5 +1,6 @@
 using Parkline.Game.Gameplay;
 using Parkline.Game.Gameplay.Vehicle;
+using Parkline.Game.Input;
 using Parkline.Platform.Physics;
 using Parkline.Platform.Scenes;
 
@@ -29,6 +30,17 @@ public sealed partial class GamePanel
 
     private void ShowNitroWhenFitted() =>
         nitroBtn?.SceneObject.SetActive(PlayerVehicle()?.GetComponent<NitroBoost>() is not null);
+
+    /// <summary>
+    /// The car's own keyboard driving (for levels run without a HUD) gives way to the HUD's keys,
+    /// which also pull the handbrake's drag and pause: two writers would fight over the pedals.
+    /// </summary>
+    private void HandOverKeyboard()
+    {
+        if (GetComponent<GamePanelKeyboard>() is null || PlayerVehicle()?.GetComponent<KeyboardDriving>() is not { } carKeys)
+            return;
+        carKeys.Enabled = false;
+    }
 
     private Body? PlayerBody() => PlayerVehicle()?.GetComponent<Body>();
 

@@ -79,6 +79,7 @@ public sealed partial class GamePanel : BasePanel
             steeringWheel.Steered = s => inputs.steerInput = s;
         ApplyControlMode();
         ShowNitroWhenFitted();
+        HandOverKeyboard();
     }
 
     /// <summary>The HUD appears at once, without the panels' fade-in.</summary>

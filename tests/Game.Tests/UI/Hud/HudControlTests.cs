@@ -69,10 +69,12 @@ public class HudControlTests
         w.World.Step(HudWorld.Frame);
         Assert.Equal((0f, 0f, 0f, false), (w.Inputs.throttleInput, w.Inputs.steerInput, w.Inputs.handbrakeInput, w.Inputs.nitroInput));
 
-        // A held touch button is not overwritten by keys that stay up.
+        // A held touch button is not overwritten by keys that stay up, nor by a key of another pedal.
         w.Press(w.Hud.rightBtn!.SceneObject);
+        w.Press(w.Hud.barkeBtn!.SceneObject, finger: 2);
+        w.World.Input.InjectKey(accel, true);
         w.Run(0.2);
-        Assert.Equal(1f, w.Inputs.steerInput);
+        Assert.Equal((1f, 1f, 1f), (w.Inputs.steerInput, w.Inputs.brakeInput, w.Inputs.throttleInput));
     }
 
     [Fact]
