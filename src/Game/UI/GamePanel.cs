@@ -92,7 +92,7 @@ public sealed partial class GamePanel : BasePanel
         base.HidePanel(callback);
     }
 
-    /// <summary>Opens the pause panel (the pause button and the Escape key).</summary>
+    /// <summary>Opens the pause panel (the pause button).</summary>
     public void OnPause()
     {
         UIManager.Instance.ShowPanel<PausePanel>();
