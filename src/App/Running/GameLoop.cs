@@ -65,6 +65,8 @@ public sealed class GameLoop
 
     private void Serve(AutomationServer server, AutomationDriver driver)
     {
+        if (driver.FramesStepped == 0 && world.Clock.FrameCount == 0)
+            world.Log.Flush();
         var stepped = driver.FramesStepped;
         var wait = surface is null ? TimeSpan.FromMilliseconds(200) : TimeSpan.FromMilliseconds(16);
         if (server.TryTake(out var link, wait))
@@ -76,6 +78,9 @@ public sealed class GameLoop
             }
 
             link.Reply(driver.Handle(link.Line));
+
+            // Lines a request wrote (or the start-up wrote) reach the console and the file even while no frame runs.
+            world.Log.Flush();
         }
 
         if (surface is not null && driver.FramesStepped == stepped && !world.QuitRequested)
