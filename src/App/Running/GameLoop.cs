@@ -14,6 +14,8 @@ public sealed class GameLoop
     private readonly IGameSurface? surface;
     private readonly AutomationServer? server;
     private readonly AutomationDriver? driver;
+    private bool screenshotRequested;
+    private int ran;
 
     public GameLoop(World world, IGameSurface? surface, AutomationServer? server, AutomationDriver? driver)
     {
@@ -23,7 +25,7 @@ public sealed class GameLoop
         this.driver = driver;
     }
 
-    /// <summary>Stop after this many frames (--frames).</summary>
+    /// <summary>Stop after this many frames of this loop (--frames).</summary>
     public int? FrameLimit { get; init; }
 
     /// <summary>With <see cref="FrameLimit"/>: write the last frame here.</summary>
@@ -49,15 +51,19 @@ public sealed class GameLoop
                 continue;
             }
 
-            if (FrameLimit is { } limit && ScreenshotFile is not null && world.Clock.FrameCount == limit - 1)
+            if (FrameLimit is { } limit && ScreenshotFile is not null && !screenshotRequested && ran + 1 >= limit)
+            {
                 surface?.RequestScreenshot(ScreenshotFile);
+                screenshotRequested = true;
+            }
+
             surface?.BeforeFrame();
             Bench?.BeforeFrame();
             world.RunFrame();
             Bench?.AfterFrame();
             if (Bench?.Done == true)
                 break;
-            if (FrameLimit is { } max && world.Clock.FrameCount >= max)
+            if (FrameLimit is { } max && ++ran >= max)
                 break;
             pacer?.Wait();
         }

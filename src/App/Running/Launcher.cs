@@ -28,7 +28,16 @@ public static class Launcher
         // another: both take a good part of the start-up time.
         DesktopWindow? window = null;
         var early = new Log();
-        var pending = Task.Run(() => GameSession.Create(options, stdioTaken ? stderr : stdout, stdin, stdout));
+        var pending = Task.Run(() =>
+        {
+            var made = GameSession.Create(options, stdioTaken ? stderr : stdout, stdin, stdout);
+
+            // Off the automation driver, the first frame (which builds the first scene) runs here
+            // too, before anything is drawn; under the driver nothing runs until it is told.
+            if (!options.Headless && options.Automation is null)
+                made.World.Step(0);
+            return made;
+        });
         try
         {
             if (!options.Headless)

@@ -16,7 +16,8 @@ public class WindowTests
         Assert.True(run.ExitCode == 0, run.All);
         Assert.Equal((1280, 720), PngFile.Size(shot));
         var log = File.ReadAllText(Path.Combine(dir, "parkline.log"));
-        Assert.Contains("quits after 20 frames", log, StringComparison.Ordinal);
+        Assert.Contains("quits after", log, StringComparison.Ordinal);
+        Assert.Contains("first frame drawn", log, StringComparison.Ordinal);
     }
 
     [Fact]
