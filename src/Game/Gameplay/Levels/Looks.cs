@@ -21,6 +21,10 @@ internal static partial class Looks
     private static readonly Vector4 Tyre = Rgb(0.08f, 0.08f, 0.08f);
     private static readonly Vector4 Glass = new(0.55f, 0.75f, 0.9f, 1f);
 
+    // Lamps are drawn glowing: a colour just short of opaque marks a part as emissive.
+    private static readonly Vector4 Lamp = new(1f, 0.97f, 0.8f, 0.99f);
+    private static readonly Vector4 BrakeLamp = new(1f, 0.1f, 0.08f, 0.99f);
+
     public static Vector4 ParseColour(string text, Vector4 fallback)
     {
         if (text is not { Length: 7 } || text[0] != '#' || !int.TryParse(text.AsSpan(1), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var rgb))
@@ -124,7 +128,8 @@ internal static partial class Looks
         var w = model.Width;
         var l = model.Length;
         var bodyH = model.Height * (1f - (model.CabinShare * 0.6f));
-        Part(obj, "Body", LookKind.Box, new Vector3(w, bodyH, l), new Vector3(0f, 0.3f, 0f), colour);
+        Part(obj, "Body", LookKind.Box, new Vector3(w * 0.9f, bodyH, l), new Vector3(0f, 0.3f, 0f), colour);
+        Part(obj, "Bumper", LookKind.Box, new Vector3(w * 0.92f, 0.18f, l + 0.12f), new Vector3(0f, 0.28f, 0f), Rgb(0.15f, 0.15f, 0.16f));
         var cabinH = model.Height - bodyH - 0.3f + 0.25f;
         Part(obj, "Cabin", LookKind.Box, new Vector3(w * 0.86f, cabinH, l * model.CabinLength), new Vector3(0f, 0.3f + bodyH, -l * 0.05f), Glass);
         Part(obj, "Roof", LookKind.Box, new Vector3(w * 0.88f, 0.08f, l * model.CabinLength * 0.92f), new Vector3(0f, 0.3f + bodyH + cabinH, -l * 0.05f), colour);
@@ -132,7 +137,7 @@ internal static partial class Looks
         var front = new List<Transform>();
         foreach (var (x, z, name) in new[] { (-1f, 1f, "WheelFL"), (1f, 1f, "WheelFR"), (-1f, -1f, "WheelRL"), (1f, -1f, "WheelRR") })
         {
-            var hub = Part(obj, name, LookKind.Wheel, new Vector3(0.28f, 0.72f, 0.72f), new Vector3(x * ((w / 2f) - 0.12f), 0.36f, z * ((l / 2f) - 0.8f)), Tyre);
+            var hub = Part(obj, name, LookKind.Wheel, new Vector3(0.28f, 0.72f, 0.72f), new Vector3(x * ((w / 2f) - 0.14f), 0.36f, z * ((l / 2f) - 0.85f)), Tyre);
             (z > 0 ? front : wheels).Add(hub.Transform);
         }
 
@@ -140,8 +145,8 @@ internal static partial class Looks
         {
             foreach (var x in new[] { -0.6f, 0.6f })
             {
-                Part(obj, "HeadLight", LookKind.Box, new Vector3(0.4f, 0.16f, 0.06f), new Vector3(x * w * 0.6f, 0.3f + (bodyH * 0.6f), l / 2f), new Vector4(1f, 0.97f, 0.8f, 1f));
-                Part(obj, "TailLight", LookKind.Box, new Vector3(0.4f, 0.16f, 0.06f), new Vector3(x * w * 0.6f, 0.3f + (bodyH * 0.6f), -l / 2f), new Vector4(0.9f, 0.05f, 0.05f, 1f));
+                Part(obj, "HeadLight", LookKind.Box, new Vector3(0.4f, 0.16f, 0.06f), new Vector3(x * w * 0.55f, 0.3f + (bodyH * 0.6f), l / 2f), Lamp);
+                Part(obj, "TailLight", LookKind.Box, new Vector3(0.4f, 0.16f, 0.06f), new Vector3(x * w * 0.55f, 0.3f + (bodyH * 0.6f), -l / 2f), BrakeLamp);
             }
         }
 
