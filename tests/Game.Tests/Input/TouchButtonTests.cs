@@ -112,4 +112,19 @@ public class TouchButtonTests
         f.Frame();
         Assert.True(f.World.Log.Contains("面板没有TouchButton"));
     }
+
+    [Fact]
+    public void Platform_pointer_events_fire_the_pointer_events_directly()
+    {
+        var f = new InputFixture();
+        var accel = f.Button("accelBtn", 1600, 800);
+        accel.onPointerDown.AddListener(() => f.Events.Add("pointer down"));
+        accel.onPointerUp.AddListener(() => f.Events.Add("pointer up"));
+        f.Frame();
+        f.Device.PressFinger(3, 1700, 900);
+        f.Frame(2);
+        f.Device.ReleaseFinger(3);
+        f.Frame(2);
+        Assert.Equal(["pointer down", "accelBtn down", "pointer up", "accelBtn up"], f.Events);
+    }
 }
