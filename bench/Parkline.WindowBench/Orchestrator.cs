@@ -24,25 +24,43 @@ public static class Orchestrator
         var gameStart = Median(runs, () => Startup(Game, ["--frames", "3", "--data-dir", Fresh(work)], "first frame drawn"));
         report.Row("exec to first drawn frame (ms)", gameStart, floorStart, 1.3);
 
-        var menuDir = Fresh(work);
-        SeedConsent(menuDir);
-        var menuFile = Path.Combine(work, "menu.json");
-        var menu = Measure(Game, ["--data-dir", menuDir, "--bench-scene", "MenuScene", "--bench-out", menuFile], menuFile, TimeSpan.FromSeconds(40));
+        // Game and floor runs alternate and each figure is the median, so a busy machine weighs on both alike.
         var menuName = "main menu";
-        if (menu is null)
+        var menus = new List<JsonElement>();
+        var floorMenus = new List<JsonElement>();
+        for (var i = 0; i < runs; i++)
         {
-            // A build whose flow does not reach the menu yet: measure the first scene instead.
-            menu = Measure(Game, ["--data-dir", Fresh(work), "--bench-out", menuFile], menuFile, TimeSpan.FromSeconds(40))!.Value;
-            menuName = "first scene " + menu.Value.GetProperty("scene").GetString() + " (no menu reached)";
+            var menuDir = Fresh(work);
+            SeedConsent(menuDir);
+            var menuFile = Path.Combine(work, "menu" + i + ".json");
+            var one = Measure(Game, ["--data-dir", menuDir, "--bench-scene", "MenuScene", "--bench-out", menuFile], menuFile, TimeSpan.FromSeconds(40));
+            if (one is null)
+            {
+                // A build whose flow does not reach the menu: measure the first scene instead.
+                one = Measure(Game, ["--data-dir", Fresh(work), "--bench-out", menuFile], menuFile, TimeSpan.FromSeconds(40))!.Value;
+                menuName = "first scene " + one.Value.GetProperty("scene").GetString() + " (no menu reached)";
+            }
+
+            menus.Add(one.Value);
+            floorMenus.Add(Floor(menuFile, Path.Combine(work, "floor-menu" + i + ".json")));
         }
 
-        var floorMenu = Floor(menuFile, Path.Combine(work, "floor-menu.json"));
+        var menu = (JsonElement?)MedianRun(menus);
+        var floorMenu = MedianRun(floorMenus);
         report.Row("exec to first frame of " + menuName + " (ms)", menu.Value.GetProperty("sceneFirstFrameMs").GetDouble(), double.NaN, double.NaN);
         Frames(report, menuName, menu.Value, floorMenu, 1.2);
 
-        var busyFile = Path.Combine(work, "busy.json");
-        var busy = Measure(Game, ["--data-dir", Fresh(work), "--dev-scene", "busy", "--bench-out", busyFile], busyFile, TimeSpan.FromSeconds(120))!.Value;
-        var floorBusy = Floor(busyFile, Path.Combine(work, "floor-busy.json"));
+        var busies = new List<JsonElement>();
+        var floorBusies = new List<JsonElement>();
+        for (var i = 0; i < runs; i++)
+        {
+            var busyFile = Path.Combine(work, "busy" + i + ".json");
+            busies.Add(Measure(Game, ["--data-dir", Fresh(work), "--dev-scene", "busy", "--bench-out", busyFile], busyFile, TimeSpan.FromSeconds(120))!.Value);
+            floorBusies.Add(Floor(busyFile, Path.Combine(work, "floor-busy" + i + ".json")));
+        }
+
+        var busy = MedianRun(busies);
+        var floorBusy = MedianRun(floorBusies);
         Frames(report, "busy scene (" + busy.GetProperty("shapes").GetInt32() + " shapes)", busy, floorBusy, double.NaN);
         report.Row("peak memory, " + menuName + " (MiB)", menu.Value.GetProperty("peakMiB").GetDouble(), floorMenu.GetProperty("peakMiB").GetDouble(), 1.4);
         report.Row("allocated per frame, " + menuName + " (bytes)", menu.Value.GetProperty("allocBytesPerFrame").GetDouble(), floorMenu.GetProperty("allocBytesPerFrame").GetDouble(), double.NaN);
@@ -61,6 +79,10 @@ public static class Orchestrator
     }
 
     private static double Get(JsonElement e, string a, string b) => e.GetProperty(a).GetProperty(b).GetDouble();
+
+    /// <summary>The run whose mean frame time is the median of the runs.</summary>
+    private static JsonElement MedianRun(List<JsonElement> runs) =>
+        runs.OrderBy(r => Get(r, "frameMs", "mean")).ElementAt(runs.Count / 2);
 
     /// <summary>The floor drawing the same primitives as the game's measured frame (kinds, places and sizes).</summary>
     private static JsonElement Floor(string gameOutput, string output)

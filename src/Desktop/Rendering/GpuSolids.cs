@@ -16,6 +16,8 @@ public sealed unsafe class GpuSolids : IDisposable
     private readonly Shader shader;
     private readonly int sunLocation;
     private readonly int emissiveLocation;
+    private readonly int viewLocation;
+    private readonly int fogLocation;
     private Material material;
     private float lastEmissive = -1f;
 
@@ -24,6 +26,8 @@ public sealed unsafe class GpuSolids : IDisposable
         this.shader = shader;
         sunLocation = Raylib.GetShaderLocation(shader, "sunDirection");
         emissiveLocation = Raylib.GetShaderLocation(shader, "emissive");
+        viewLocation = Raylib.GetShaderLocation(shader, "viewPosition");
+        fogLocation = Raylib.GetShaderLocation(shader, "fogColor");
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
     }
@@ -36,11 +40,15 @@ public sealed unsafe class GpuSolids : IDisposable
         return new GpuSolids(shader);
     }
 
-    /// <summary>Sets the sun for this frame, as a direction towards it in the game's axes.</summary>
-    public void SetSun(Vector3 towardsSun)
+    /// <summary>Sets this frame's light: the direction towards the sun, the eye (game axes) and the sky colour the haze fades to.</summary>
+    public void SetLight(Vector3 towardsSun, Vector3 eye, Vector4 sky, float hazeStart)
     {
         var d = ScenePainter.ToRaylib(Vector3.Normalize(towardsSun));
         Raylib.SetShaderValue(shader, sunLocation, &d, ShaderUniformDataType.Vec3);
+        var e = ScenePainter.ToRaylib(eye);
+        Raylib.SetShaderValue(shader, viewLocation, &e, ShaderUniformDataType.Vec3);
+        var fog = new Vector4(sky.X, sky.Y, sky.Z, hazeStart);
+        Raylib.SetShaderValue(shader, fogLocation, &fog, ShaderUniformDataType.Vec4);
     }
 
     /// <summary>Draws a unit solid placed by <paramref name="model"/> (game axes, row vectors).</summary>

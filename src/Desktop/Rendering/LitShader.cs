@@ -1,6 +1,9 @@
 namespace Parkline.Desktop.Rendering;
 
-/// <summary>The shader source of lit solids: ambient light plus one sun, per pixel.</summary>
+/// <summary>
+/// The shader source of lit solids: ambient and sky light plus one sun, per pixel, and a haze
+/// towards the sky colour with distance (fogColor.a is the distance where the haze starts).
+/// </summary>
 public static class LitShader
 {
     public const string Vertex = """
@@ -8,11 +11,14 @@ public static class LitShader
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         uniform mat4 mvp;
+        uniform mat4 matModel;
         uniform mat4 matNormal;
         out vec3 fragNormal;
+        out vec3 fragPosition;
         void main()
         {
             fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
+            fragPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -20,9 +26,12 @@ public static class LitShader
     public const string Fragment = """
         #version 330
         in vec3 fragNormal;
+        in vec3 fragPosition;
         uniform vec4 colDiffuse;
         uniform vec3 sunDirection;
         uniform float emissive;
+        uniform vec3 viewPosition;
+        uniform vec4 fogColor;
         out vec4 finalColor;
         void main()
         {
@@ -30,7 +39,12 @@ public static class LitShader
             float sun = max(dot(n, sunDirection), 0.0);
             float sky = 0.5 + (0.5 * n.y);
             float light = mix(0.30 + (0.14 * sky) + (0.58 * sun), 1.0, emissive);
-            finalColor = vec4(min(colDiffuse.rgb * light, vec3(1.0)), colDiffuse.a);
+            vec3 lit = min(colDiffuse.rgb * light, vec3(1.0));
+
+            // Distance haze towards the sky colour gives the far road depth.
+            float d = max(length(fragPosition - viewPosition) - fogColor.a, 0.0);
+            float haze = 1.0 - exp(-d * 0.012);
+            finalColor = vec4(mix(lit, fogColor.rgb, haze * 0.6), colDiffuse.a);
         }
         """;
 }

@@ -64,7 +64,7 @@ public sealed class ScenePainter : IDisposable
             gpu = GpuSolids.TryCreate();
         }
 
-        gpu?.SetSun(ToSun);
+        gpu?.SetLight(ToSun, camera.Position, camera.ClearColor, 25f);
         transparent.Clear();
         var live = world.Shapes.Live;
         for (var i = 0; i < live.Count; i++)
