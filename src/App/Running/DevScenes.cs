@@ -16,6 +16,7 @@ public static partial class DevScenes
         ["ui"] = BuildUi,
         ["shapes"] = BuildShapes,
         ["busy"] = BuildBusy,
+        ["widgets"] = BuildWidgets,
     };
 
     public static IEnumerable<string> Names => Builders.Keys;

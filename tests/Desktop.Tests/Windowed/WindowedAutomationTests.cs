@@ -22,9 +22,30 @@ public class WindowedAutomationTests
         Assert.Contains("中文 and English", tree.GetProperty("text").GetString(), StringComparison.Ordinal);
         Assert.Equal(1280, tree.GetProperty("rect").GetProperty("width").GetSingle() + (2 * tree.GetProperty("rect").GetProperty("x").GetSingle()), 0);
         Assert.Equal((1280, 720), PngFile.Size(shot));
+        Assert.True(TitlePixels(shot, tree.GetProperty("rect")) > 1500, "the title's text was not drawn");
         Assert.Equal("Canvas/StartButton", click.GetProperty("hit").GetString());
         Assert.Equal("start", Assert.Single(calls).GetProperty("param").GetString());
         Assert.Equal(0, exit);
         Assert.DoesNotContain("no font with Chinese", game.Errors, StringComparison.Ordinal);
+    }
+
+    /// <summary>Pixels of the title's yellow inside its rectangle: glyphs of both scripts make well over a thousand.</summary>
+    private static int TitlePixels(string png, System.Text.Json.JsonElement rect)
+    {
+        var picture = Platform.Pictures.PictureDecoder.Decode(File.ReadAllBytes(png)).Picture!;
+        var (x0, y0) = ((int)rect.GetProperty("x").GetSingle(), (int)rect.GetProperty("y").GetSingle());
+        var (w, h) = ((int)rect.GetProperty("width").GetSingle(), (int)rect.GetProperty("height").GetSingle());
+        var count = 0;
+        for (var y = Math.Max(0, y0); y < Math.Min(picture.Height, y0 + h); y++)
+        {
+            for (var x = Math.Max(0, x0); x < Math.Min(picture.Width, x0 + w); x++)
+            {
+                var i = ((y * picture.Width) + x) * 4;
+                if (picture.Rgba[i] > 220 && picture.Rgba[i + 1] > 180 && picture.Rgba[i + 2] < 140)
+                    count++;
+            }
+        }
+
+        return count;
     }
 }
