@@ -107,6 +107,35 @@ public class JoystickTests
     }
 
     [Fact]
+    public void The_pointer_driven_floating_joystick_appears_under_the_finger_and_follows_its_drag()
+    {
+        var f = new InputFixture();
+        var stick = f.Element<VariableJoystickShoot>("LookBar", 960, 400, 960, 680);
+        stick.background = f.Element<Image>("Background", 400, 300, 200, 200, stick.Transform).LayoutRect;
+        stick.handle = f.Element<Image>("Handle", 50, 50, 100, 100, stick.background.Transform).LayoutRect;
+        stick.joystickType = JoystickType.Floating;
+        f.Frame();
+        Assert.False(stick.background.SceneObject.ActiveSelf);
+
+        f.Device.PressFinger(1, 1400, 800);
+        f.Frame();
+        Assert.True(stick.isShoot);
+        Assert.True(stick.background.SceneObject.ActiveSelf);
+        Assert.True(Vector2.Distance(new Vector2(1400, 800), stick.background.LocalToScreenPoint(Vector2.Zero)) < 1f);
+
+        f.Device.MoveFinger(1, 1450, 800);
+        f.Frame();
+        Assert.Equal(0.5f, stick.Horizontal, 1e-3f);
+        Assert.Equal(new Vector2(50f, 0f), stick.handle.AnchoredPosition);
+
+        f.Device.ReleaseFinger(1);
+        f.Frame();
+        Assert.False(stick.isShoot);
+        Assert.False(stick.background.SceneObject.ActiveSelf);
+        Assert.Equal(Vector2.Zero, stick.Direction);
+    }
+
+    [Fact]
     public void A_joystick_outside_a_canvas_reports_it()
     {
         var f = new InputFixture();
