@@ -56,16 +56,7 @@ public class Joystick : Component, IPointerDownListener, IDragListener, IPointer
         HandleRange = handleRange;
         DeadZone = deadZone;
         baseRect = GetComponent<LayoutRect>();
-        canvas = SceneObject.GetComponentInParent<Canvas>();
-        if (canvas is null)
-            Log.Error("The Joystick is not placed inside a canvas");
-        if (background is not null)
-            background.Pivot = new Vector2(0.5f, 0.5f);
-        if (handle is not null)
-        {
-            handle.AnchorMin = handle.AnchorMax = handle.Pivot = new Vector2(0.5f, 0.5f);
-            handle.AnchoredPosition = Vector2.Zero;
-        }
+        canvas = JoystickLayout.Prepare(this, background, handle);
     }
 
     public virtual void OnPointerDown(PointerEvent e) => OnDrag(e);
@@ -74,31 +65,18 @@ public class Joystick : Component, IPointerDownListener, IDragListener, IPointer
     {
         if (background is null)
             return;
-        var centre = background.LocalToScreenPoint(Vector2.Zero);
-        var radius = background.Size / 2f;
-        var delta = e.Position - centre;
-        input = new Vector2(delta.X, -delta.Y) / (radius * (canvas?.ScaleFactor ?? background.CanvasScale));
-        input = JoystickMath.FormatInput(input, axisOptions);
+        var radius = JoystickLayout.Radius(background);
+        input = JoystickLayout.Read(background, canvas, e.Position, axisOptions);
         HandleInput(input.Length(), JoystickMath.Normalise(input), radius, cam);
-        if (handle is not null)
-            handle.AnchoredPosition = input * radius * handleRange;
+        JoystickLayout.MoveKnob(handle, input * radius * handleRange);
     }
 
     public virtual void OnPointerUp(PointerEvent e)
     {
         input = Vector2.Zero;
-        if (handle is not null)
-            handle.AnchoredPosition = Vector2.Zero;
+        JoystickLayout.MoveKnob(handle, Vector2.Zero);
     }
 
     protected virtual void HandleInput(float magnitude, Vector2 normalised, Vector2 radius, Camera? camera) =>
         input = JoystickMath.HandleInput(input, magnitude, normalised, deadZone);
-
-    protected Vector2 ScreenPointToAnchoredPosition(Vector2 screenPosition)
-    {
-        if (baseRect is null || background is null || !baseRect.ScreenToLocal(screenPosition, out var local))
-            return Vector2.Zero;
-        var size = baseRect.Size;
-        return local - (background.AnchorMax * size) + (baseRect.Pivot * size);
-    }
 }

@@ -83,18 +83,7 @@ public class JoystickWebGL : TouchButton
         HandleRange = handleRange;
         DeadZone = deadZone;
         baseRect = GetComponent<LayoutRect>();
-        canvas = SceneObject.GetComponentInParent<Canvas>();
-        if (canvas is null)
-            Log.Error("The Joystick is not placed inside a canvas");
-        if (background is not null)
-            background.Pivot = new Vector2(0.5f, 0.5f);
-        if (handle is not null)
-        {
-            handle.AnchorMin = new Vector2(0.5f, 0.5f);
-            handle.AnchorMax = new Vector2(0.5f, 0.5f);
-            handle.Pivot = new Vector2(0.5f, 0.5f);
-            handle.AnchoredPosition = Vector2.Zero;
-        }
+        canvas = JoystickLayout.Prepare(this, background, handle);
     }
 
     public virtual void TouchDown(Vector2 position) => TouchDrag(position);
@@ -104,34 +93,18 @@ public class JoystickWebGL : TouchButton
         cam = null;
         if (background is null)
             return;
-        var centre = background.LocalToScreenPoint(Vector2.Zero);
-        var radius = background.Size / 2f;
-        var scale = canvas?.ScaleFactor ?? background.CanvasScale;
-        var delta = position - centre;
-        // Screen Y grows downwards; the joystick's Y is up.
-        input = new Vector2(delta.X, -delta.Y) / (radius * scale);
-        input = JoystickMath.FormatInput(input, axisOptions);
+        var radius = JoystickLayout.Radius(background);
+        input = JoystickLayout.Read(background, canvas, position, axisOptions);
         HandleInput(input.Length(), JoystickMath.Normalise(input), radius, cam);
-        if (handle is not null)
-            handle.AnchoredPosition = input * radius * handleRange;
+        JoystickLayout.MoveKnob(handle, input * radius * handleRange);
     }
 
     public virtual void TouchUp()
     {
         input = Vector2.Zero;
-        if (handle is not null)
-            handle.AnchoredPosition = Vector2.Zero;
+        JoystickLayout.MoveKnob(handle, Vector2.Zero);
     }
 
     protected virtual void HandleInput(float magnitude, Vector2 normalised, Vector2 radius, Camera? camera) =>
         input = JoystickMath.HandleInput(input, magnitude, normalised, deadZone);
-
-    /// <summary>A screen point as a position for the background inside <see cref="baseRect"/>.</summary>
-    protected Vector2 ScreenPointToAnchoredPosition(Vector2 screenPosition)
-    {
-        if (baseRect is null || background is null || !baseRect.ScreenToLocal(screenPosition, out var local))
-            return Vector2.Zero;
-        var size = baseRect.Size;
-        return local - (background.AnchorMax * size) + (baseRect.Pivot * size);
-    }
 }

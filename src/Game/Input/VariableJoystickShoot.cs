@@ -48,7 +48,7 @@ public sealed class VariableJoystickShoot : Joystick
         isShoot = true;
         if (joystickType != JoystickType.Fixed && background is not null)
         {
-            background.AnchoredPosition = ScreenPointToAnchoredPosition(e.Position);
+            background.AnchoredPosition = JoystickLayout.BasePosition(baseRect, background, e.Position);
             background.SceneObject.SetActive(true);
         }
 

@@ -44,7 +44,7 @@ public class VariableJoystickWebGL : JoystickWebGL
     {
         if (joystickType != JoystickType.Fixed && background is not null)
         {
-            background.AnchoredPosition = ScreenPointToAnchoredPosition(position);
+            background.AnchoredPosition = JoystickLayout.BasePosition(baseRect, background, position);
             background.SceneObject.SetActive(true);
         }
 
