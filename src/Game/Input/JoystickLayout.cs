@@ -5,8 +5,8 @@ using Parkline.Platform.UI;
 namespace Parkline.Game.Input;
 
 /// <summary>
-/// The layout steps of every joystick: set-up, reading a screen point, the knob and the base's
-/// position for a screen point. The pointer joystick and the touch-routed one stand on different bases (a
+/// The layout steps of every joystick: set-up, reading a screen point, the knob and the placement
+/// of a variable base. The pointer joystick and the touch-routed one stand on different bases (a
 /// plain component and a touch button), so they share these steps rather than a class.
 /// </summary>
 public static class JoystickLayout
@@ -59,5 +59,38 @@ public static class JoystickLayout
             return Vector2.Zero;
         var size = baseRect.Size;
         return local - (background.AnchorMax * size) + (baseRect.Pivot * size);
+    }
+
+    /// <summary>A fixed base stands at its place and shows; a floating or dynamic one hides until pressed.</summary>
+    public static void ApplyMode(LayoutRect? background, JoystickType type, Vector2 fixedPosition)
+    {
+        if (background is null)
+            return;
+        if (type == JoystickType.Fixed)
+            background.AnchoredPosition = fixedPosition;
+        background.SceneObject.SetActive(type == JoystickType.Fixed);
+    }
+
+    /// <summary>On a press, a floating or dynamic base appears under the finger.</summary>
+    public static void ShowUnder(LayoutRect? baseRect, LayoutRect? background, JoystickType type, Vector2 screenPosition)
+    {
+        if (type == JoystickType.Fixed || background is null)
+            return;
+        background.AnchoredPosition = BasePosition(baseRect, background, screenPosition);
+        background.SceneObject.SetActive(true);
+    }
+
+    /// <summary>On release, a floating or dynamic base hides.</summary>
+    public static void HideAfterRelease(LayoutRect? background, JoystickType type)
+    {
+        if (type != JoystickType.Fixed)
+            background?.SceneObject.SetActive(false);
+    }
+
+    /// <summary>A dynamic base follows a finger that goes past the threshold, by the overshoot.</summary>
+    public static void Follow(LayoutRect? background, JoystickType type, float magnitude, Vector2 normalised, Vector2 radius, float moveThreshold)
+    {
+        if (type == JoystickType.Dynamic && magnitude > moveThreshold && background is not null)
+            background.AnchoredPosition += normalised * (magnitude - moveThreshold) * radius;
     }
 }

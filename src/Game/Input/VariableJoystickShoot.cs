@@ -24,15 +24,7 @@ public sealed class VariableJoystickShoot : Joystick
     public void SetMode(JoystickType type)
     {
         joystickType = type;
-        if (background is null)
-            return;
-        if (type == JoystickType.Fixed)
-        {
-            background.AnchoredPosition = fixedPosition;
-            background.SceneObject.SetActive(true);
-        }
-        else
-            background.SceneObject.SetActive(false);
+        JoystickLayout.ApplyMode(background, type, fixedPosition);
     }
 
     protected override void OnFirstFrame()
@@ -46,27 +38,20 @@ public sealed class VariableJoystickShoot : Joystick
     public override void OnPointerDown(PointerEvent e)
     {
         isShoot = true;
-        if (joystickType != JoystickType.Fixed && background is not null)
-        {
-            background.AnchoredPosition = JoystickLayout.BasePosition(baseRect, background, e.Position);
-            background.SceneObject.SetActive(true);
-        }
-
+        JoystickLayout.ShowUnder(baseRect, background, joystickType, e.Position);
         base.OnPointerDown(e);
     }
 
     public override void OnPointerUp(PointerEvent e)
     {
         isShoot = false;
-        if (joystickType != JoystickType.Fixed)
-            background?.SceneObject.SetActive(false);
+        JoystickLayout.HideAfterRelease(background, joystickType);
         base.OnPointerUp(e);
     }
 
     protected override void HandleInput(float magnitude, Vector2 normalised, Vector2 radius, Camera? camera)
     {
-        if (joystickType == JoystickType.Dynamic && magnitude > moveThreshold && background is not null)
-            background.AnchoredPosition += normalised * (magnitude - moveThreshold) * radius;
+        JoystickLayout.Follow(background, joystickType, magnitude, normalised, radius, moveThreshold);
         base.HandleInput(magnitude, normalised, radius, camera);
     }
 }

@@ -21,15 +21,7 @@ public class VariableJoystickWebGL : JoystickWebGL
     public void SetMode(JoystickType type)
     {
         joystickType = type;
-        if (background is null)
-            return;
-        if (type == JoystickType.Fixed)
-        {
-            background.AnchoredPosition = fixedPosition;
-            background.SceneObject.SetActive(true);
-        }
-        else
-            background.SceneObject.SetActive(false);
+        JoystickLayout.ApplyMode(background, type, fixedPosition);
     }
 
     protected override void OnFirstFrame()
@@ -42,26 +34,19 @@ public class VariableJoystickWebGL : JoystickWebGL
 
     public override void TouchDown(Vector2 position)
     {
-        if (joystickType != JoystickType.Fixed && background is not null)
-        {
-            background.AnchoredPosition = JoystickLayout.BasePosition(baseRect, background, position);
-            background.SceneObject.SetActive(true);
-        }
-
+        JoystickLayout.ShowUnder(baseRect, background, joystickType, position);
         base.TouchDown(position);
     }
 
     public override void TouchUp()
     {
-        if (joystickType != JoystickType.Fixed)
-            background?.SceneObject.SetActive(false);
+        JoystickLayout.HideAfterRelease(background, joystickType);
         base.TouchUp();
     }
 
     protected override void HandleInput(float magnitude, Vector2 normalised, Vector2 radius, Camera? camera)
     {
-        if (joystickType == JoystickType.Dynamic && magnitude > moveThreshold && background is not null)
-            background.AnchoredPosition += normalised * (magnitude - moveThreshold) * radius;
+        JoystickLayout.Follow(background, joystickType, magnitude, normalised, radius, moveThreshold);
         base.HandleInput(magnitude, normalised, radius, camera);
     }
 }
