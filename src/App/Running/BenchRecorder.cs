@@ -22,6 +22,8 @@ public sealed class BenchRecorder
     private readonly double[] total;
     private readonly double[] work;
     private readonly long[] allocated;
+    private readonly double[] sceneMs;
+    private readonly double[] uiMs;
     private long start;
     private long allocStart;
     private int settled;
@@ -38,6 +40,8 @@ public sealed class BenchRecorder
         total = new double[this.frames];
         work = new double[this.frames];
         allocated = new long[this.frames];
+        sceneMs = new double[this.frames];
+        uiMs = new double[this.frames];
     }
 
     public bool Done { get; private set; }
@@ -67,6 +71,8 @@ public sealed class BenchRecorder
         total[count] = seconds * 1000;
         work[count] = (seconds - (renderer?.LastPresentSeconds ?? 0)) * 1000;
         allocated[count] = bytes;
+        sceneMs[count] = (renderer?.LastSceneSeconds ?? 0) * 1000;
+        uiMs[count] = (renderer?.LastUiSeconds ?? 0) * 1000;
         if (++count == frames)
         {
             Write();
@@ -97,6 +103,8 @@ public sealed class BenchRecorder
         json.WriteNumber("sceneFirstFrameMs", Math.Round(sceneFirstFrameMs, 1));
         Stats(json, "frameMs", total);
         Stats(json, "workMs", work);
+        Stats(json, "sceneMs", sceneMs);
+        Stats(json, "uiMs", uiMs);
         json.WriteNumber("allocBytesPerFrame", Math.Round(allocated.Average(), 1));
         json.WriteNumber("allocBytesMax", allocated.Max());
         json.WriteNumber("peakMiB", Math.Round(PeakMemory.MiB(), 1));

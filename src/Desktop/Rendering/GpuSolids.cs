@@ -13,62 +13,79 @@ public sealed unsafe class GpuSolids : IDisposable
 {
     private static readonly Matrix4x4 FlipZ = Matrix4x4.CreateScale(1f, 1f, -1f);
     private readonly Dictionary<UnitMesh, Mesh> uploaded = [];
-    private readonly Shader shader;
-    private readonly int sunLocation;
-    private readonly int emissiveLocation;
-    private readonly int viewLocation;
-    private readonly int fogLocation;
-    private Material material;
-    private float lastEmissive = -1f;
+    private readonly Lit single;
+    private readonly Lit? instanced;
+    private Matrix4x4[] batch = new Matrix4x4[64];
 
-    private GpuSolids(Shader shader)
+    private GpuSolids(Lit single, Lit? instanced)
     {
-        this.shader = shader;
-        sunLocation = Raylib.GetShaderLocation(shader, "sunDirection");
-        emissiveLocation = Raylib.GetShaderLocation(shader, "emissive");
-        viewLocation = Raylib.GetShaderLocation(shader, "viewPosition");
-        fogLocation = Raylib.GetShaderLocation(shader, "fogColor");
-        material = Raylib.LoadMaterialDefault();
-        material.Shader = shader;
+        this.single = single;
+        this.instanced = instanced;
     }
+
+    /// <summary>True when many copies of a solid can go in one draw.</summary>
+    public bool CanInstance => instanced is not null;
 
     public static GpuSolids? TryCreate()
     {
         var shader = Raylib.LoadShaderFromMemory(LitShader.Vertex, LitShader.Fragment);
-        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
+        if (!Valid(shader))
             return null;
-        return new GpuSolids(shader);
+        var many = Raylib.LoadShaderFromMemory(LitShader.InstancedVertex, LitShader.Fragment);
+        Lit? instanced = null;
+        if (Valid(many))
+        {
+            // Raylib reads the per-copy matrix attribute from the model-matrix slot.
+            many.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(many, "instanceTransform");
+            instanced = new Lit(many);
+        }
+
+        return new GpuSolids(new Lit(shader), instanced);
     }
+
+    private static bool Valid(Shader shader) => shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault();
 
     /// <summary>Sets this frame's light: the direction towards the sun, the eye (game axes) and the sky colour the haze fades to.</summary>
     public void SetLight(Vector3 towardsSun, Vector3 eye, Vector4 sky, float hazeStart)
     {
-        var d = ScenePainter.ToRaylib(Vector3.Normalize(towardsSun));
-        Raylib.SetShaderValue(shader, sunLocation, &d, ShaderUniformDataType.Vec3);
-        var e = ScenePainter.ToRaylib(eye);
-        Raylib.SetShaderValue(shader, viewLocation, &e, ShaderUniformDataType.Vec3);
-        var fog = new Vector4(sky.X, sky.Y, sky.Z, hazeStart);
-        Raylib.SetShaderValue(shader, fogLocation, &fog, ShaderUniformDataType.Vec4);
+        single.SetLight(towardsSun, eye, sky, hazeStart);
+        instanced?.SetLight(towardsSun, eye, sky, hazeStart);
     }
 
     /// <summary>Draws a unit solid placed by <paramref name="model"/> (game axes, row vectors).</summary>
     public void Draw(UnitMesh unit, in Matrix4x4 model, Vector4 color, bool emissive)
     {
-        if (!uploaded.TryGetValue(unit, out var mesh))
-            uploaded[unit] = mesh = Upload(unit);
-        var e = emissive ? 1f : 0f;
-        if (e != lastEmissive)
+        single.Prepare(color, emissive);
+        Raylib.DrawMesh(MeshOf(unit), single.Material, ToRaylib(model));
+    }
+
+    /// <summary>Draws copies of one unit solid in one colour, one per matrix, in a single draw.</summary>
+    public void DrawMany(UnitMesh unit, List<Matrix4x4> models, Vector4 color, bool emissive)
+    {
+        if (instanced is null || models.Count < 2)
         {
-            Raylib.SetShaderValue(shader, emissiveLocation, &e, ShaderUniformDataType.Float);
-            lastEmissive = e;
+            foreach (var m in models)
+                Draw(unit, m, color, emissive);
+            return;
         }
 
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = new Color(
-            (byte)Math.Clamp(color.X * 255f, 0f, 255f), (byte)Math.Clamp(color.Y * 255f, 0f, 255f),
-            (byte)Math.Clamp(color.Z * 255f, 0f, 255f), (byte)Math.Clamp(color.W * 255f, 0f, 255f));
+        if (batch.Length < models.Count)
+            batch = new Matrix4x4[models.Count * 2];
+        for (var i = 0; i < models.Count; i++)
+            batch[i] = ToRaylib(models[i]);
+        instanced.Prepare(color, emissive);
+        fixed (Matrix4x4* p = batch)
+            Raylib.DrawMeshInstanced(MeshOf(unit), instanced.Material, p, models.Count);
+    }
 
-        // Raylib takes column vectors: the transpose of the row-vector matrix, after Z is negated.
-        Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(model * FlipZ));
+    /// <summary>Raylib takes column vectors: the transpose of the row-vector matrix, after Z is negated.</summary>
+    private static Matrix4x4 ToRaylib(in Matrix4x4 model) => Matrix4x4.Transpose(model * FlipZ);
+
+    private Mesh MeshOf(UnitMesh unit)
+    {
+        if (!uploaded.TryGetValue(unit, out var mesh))
+            uploaded[unit] = mesh = Upload(unit);
+        return mesh;
     }
 
     public void Dispose()
@@ -76,9 +93,67 @@ public sealed unsafe class GpuSolids : IDisposable
         foreach (var m in uploaded.Values)
             Raylib.UnloadMesh(m);
         uploaded.Clear();
-        material.Shader = default;
-        Raylib.UnloadShader(shader);
+        single.Dispose();
+        instanced?.Dispose();
     }
+
+    /// <summary>One lit shader with its material and uniform places.</summary>
+    private sealed class Lit : IDisposable
+    {
+        private readonly int sunLocation;
+        private readonly int emissiveLocation;
+        private readonly int viewLocation;
+        private readonly int fogLocation;
+        private float lastEmissive = -1f;
+        private Material material;
+
+        public Lit(Shader shader)
+        {
+            Shader = shader;
+            sunLocation = Raylib.GetShaderLocation(shader, "sunDirection");
+            emissiveLocation = Raylib.GetShaderLocation(shader, "emissive");
+            viewLocation = Raylib.GetShaderLocation(shader, "viewPosition");
+            fogLocation = Raylib.GetShaderLocation(shader, "fogColor");
+            material = Raylib.LoadMaterialDefault();
+            material.Shader = shader;
+        }
+
+        public Shader Shader { get; }
+
+        public Material Material => material;
+
+        public void SetLight(Vector3 towardsSun, Vector3 eye, Vector4 sky, float hazeStart)
+        {
+            var d = ScenePainter.ToRaylib(Vector3.Normalize(towardsSun));
+            Raylib.SetShaderValue(Shader, sunLocation, &d, ShaderUniformDataType.Vec3);
+            var e = ScenePainter.ToRaylib(eye);
+            Raylib.SetShaderValue(Shader, viewLocation, &e, ShaderUniformDataType.Vec3);
+            var fog = new Vector4(sky.X, sky.Y, sky.Z, hazeStart);
+            Raylib.SetShaderValue(Shader, fogLocation, &fog, ShaderUniformDataType.Vec4);
+        }
+
+        public void Prepare(Vector4 color, bool emissive)
+        {
+            var e = emissive ? 1f : 0f;
+            if (e != lastEmissive)
+            {
+                Raylib.SetShaderValue(Shader, emissiveLocation, &e, ShaderUniformDataType.Float);
+                lastEmissive = e;
+            }
+
+            material.Maps[(int)MaterialMapIndex.Albedo].Color = ToColor(color);
+        }
+
+        public void Dispose()
+        {
+            material.Shader = default;
+            Raylib.UnloadShader(Shader);
+        }
+    }
+
+    public static Color ToColor(Vector4 c) => new(
+        (byte)Math.Clamp(c.X * 255f, 0f, 255f), (byte)Math.Clamp(c.Y * 255f, 0f, 255f),
+        (byte)Math.Clamp(c.Z * 255f, 0f, 255f), (byte)Math.Clamp(c.W * 255f, 0f, 255f));
 
     private static Mesh Upload(UnitMesh unit)
     {

@@ -23,6 +23,30 @@ public static class LitShader
         }
         """;
 
+    /// <summary>The vertex stage for many copies of one solid in one draw: each copy brings its own model matrix.</summary>
+    public const string InstancedVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec3 fragNormal;
+        out vec3 fragPosition;
+        void main()
+        {
+            // The inverse transpose through cofactors (no inverse per vertex); the sign of the
+            // determinant keeps normals outward under the Z flip.
+            mat3 m = mat3(instanceTransform);
+            vec3 c0 = cross(m[1], m[2]);
+            vec3 c1 = cross(m[2], m[0]);
+            vec3 c2 = cross(m[0], m[1]);
+            fragNormal = sign(dot(m[0], c0)) * (mat3(c0, c1, c2) * vertexNormal);
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            gl_Position = mvp * world;
+        }
+        """;
+
     public const string Fragment = """
         #version 330
         in vec3 fragNormal;

@@ -52,6 +52,12 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Seconds the last frame spent building its drawing (our code and the library's batching).</summary>
     public double LastDrawSeconds { get; private set; }
 
+    /// <summary>Seconds the last frame spent on the 3D pass (including the GL calls it made).</summary>
+    public double LastSceneSeconds { get; private set; }
+
+    /// <summary>Seconds the last frame spent drawing the UI.</summary>
+    public double LastUiSeconds { get; private set; }
+
     /// <summary>Seconds the last frame spent handing the drawing to the GPU and presenting it.</summary>
     public double LastPresentSeconds { get; private set; }
 
@@ -71,7 +77,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             scene.Draw(world, camera);
         }
 
+        var uiStart = Stopwatch.GetTimestamp();
+        LastSceneSeconds = Stopwatch.GetElapsedTime(start, uiStart).TotalSeconds;
         ui.Draw(world);
+        LastUiSeconds = Stopwatch.GetElapsedTime(uiStart).TotalSeconds;
         Overlay?.Invoke(fonts);
         if (DevOverlay)
             DrawDevOverlay(world);

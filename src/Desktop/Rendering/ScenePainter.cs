@@ -27,6 +27,7 @@ public sealed class ScenePainter : IDisposable
 
     private readonly Dictionary<(float, float), UnitMesh> capsules = [];
     private readonly List<Shape> transparent = [];
+    private readonly Dictionary<(UnitMesh Mesh, uint Color, bool Emissive), Group> groups = [];
     private readonly ParticlePainter particles = new();
     private GpuSolids? gpu;
     private bool gpuTried;
@@ -74,9 +75,13 @@ public sealed class ScenePainter : IDisposable
                 continue;
             if (shape.Color.W < 0.999f)
                 transparent.Add(shape);
+            else if (gpu is { CanInstance: true } && UseGpu)
+                Collect(shape);
             else
                 DrawShape(shape);
         }
+
+        DrawGroups();
 
         for (var i = 0; i < transparent.Count; i++)
             DrawShape(transparent[i]);
@@ -87,6 +92,35 @@ public sealed class ScenePainter : IDisposable
 
     /// <summary>Particles drawn in the last frame.</summary>
     public int ParticlesDrawn => particles.ParticlesDrawn;
+
+    /// <summary>Opaque solids sharing a mesh, a colour and lighting go to the GPU in one draw.</summary>
+    private void Collect(Shape shape)
+    {
+        var mesh = MeshFor(shape, out var matrix);
+        var c = GpuSolids.ToColor(shape.Color);
+        var key = (mesh, (uint)((c.R << 24) | (c.G << 16) | (c.B << 8) | c.A), shape.Emissive);
+        if (!groups.TryGetValue(key, out var group))
+        {
+            // Colours that change every frame (a pulsing ring) would pile up keys: start afresh now and then.
+            if (groups.Count > 512)
+                groups.Clear();
+            groups[key] = group = new Group(shape.Color);
+        }
+
+        group.Models.Add(matrix);
+        ShapesDrawn++;
+    }
+
+    private void DrawGroups()
+    {
+        foreach (var (key, group) in groups)
+        {
+            if (group.Models.Count == 0)
+                continue;
+            gpu!.DrawMany(key.Mesh, group.Models, group.Color, key.Emissive);
+            group.Models.Clear();
+        }
+    }
 
     public void Dispose()
     {
@@ -129,6 +163,13 @@ public sealed class ScenePainter : IDisposable
 
         Rlgl.End();
         ShapesDrawn++;
+    }
+
+    private sealed class Group(Vector4 color)
+    {
+        public Vector4 Color { get; } = color;
+
+        public List<Matrix4x4> Models { get; } = [];
     }
 
     private UnitMesh MeshFor(Shape shape, out Matrix4x4 matrix)
