@@ -13,85 +13,43 @@ public sealed partial class BrawnManager
     /// <summary>The coin balance; a cached 0 counts as not loaded and reads the store again.</summary>
     public int Coins
     {
-        get
-        {
-            if (coins == 0)
-                coins = Store.GetInt(CoinsKey, 0);
-            return coins;
-        }
-
-        set
-        {
-            coins = value;
-            StoreInt(CoinsKey, value);
-        }
+        get => Loaded(ref coins, 0, CoinsKey);
+        set => Save(ref coins, CoinsKey, value);
     }
 
     /// <summary>Stamina points, loaded from the store once.</summary>
     public int Brawns
     {
-        get
-        {
-            if (brawns == -1)
-                brawns = Store.GetInt(BrawnsKey, 0);
-            return brawns;
-        }
-
-        set
-        {
-            brawns = value;
-            StoreInt(BrawnsKey, value);
-        }
+        get => Loaded(ref brawns, -1, BrawnsKey);
+        set => Save(ref brawns, BrawnsKey, value);
     }
 
     /// <summary>The highest unlocked level; a cached 1 reads the store again.</summary>
     public int Levels
     {
-        get
-        {
-            if (levels == 1)
-                levels = Store.GetInt(LevelsKey, 0);
-            return levels;
-        }
-
-        set
-        {
-            levels = value;
-            StoreInt(LevelsKey, value);
-        }
+        get => Loaded(ref levels, 1, LevelsKey);
+        set => Save(ref levels, LevelsKey, value);
     }
 
     /// <summary>1 once the one-time gift pack has been collected; read from the store every time.</summary>
     public int PackGetState
     {
         get => packGetState = Store.GetInt(PackGetStateKey, 0);
-        set
-        {
-            packGetState = value;
-            StoreInt(PackGetStateKey, value);
-        }
+        set => Save(ref packGetState, PackGetStateKey, value);
     }
 
     /// <summary>The settings music value; read from the store every time.</summary>
     public float MusicValue
     {
         get => musicValue = Store.GetFloat(MusicValueKey, 0f);
-        set
-        {
-            musicValue = value;
-            StoreFloat(MusicValueKey, value);
-        }
+        set => Save(ref musicValue, MusicValueKey, value);
     }
 
     /// <summary>The settings sound value; read from the store every time.</summary>
     public float SoundValue
     {
         get => soundValue = Store.GetFloat(SoundValueKey, 0f);
-        set
-        {
-            soundValue = value;
-            StoreFloat(SoundValueKey, value);
-        }
+        set => Save(ref soundValue, SoundValueKey, value);
     }
 
     /// <summary>Steering sensitivity; never 0 or below (such a value becomes 0.1).</summary>
@@ -104,11 +62,7 @@ public sealed partial class BrawnManager
             return sensitivity;
         }
 
-        set
-        {
-            sensitivity = Positive(value);
-            StoreFloat(SensitivityKey, sensitivity);
-        }
+        set => Save(ref sensitivity, SensitivityKey, Positive(value));
     }
 
     public void AddCoins(int coinsNum) => Coins += coinsNum;
@@ -140,6 +94,26 @@ public sealed partial class BrawnManager
     public void ChangeSoundValue(int value) => SoundValue += value;
 
     public void ChangeSensitivity(float sensNum) => Sensitivity = sensNum;
+
+    // The cache reads the store while it still holds the value that marks it as not loaded.
+    private static int Loaded(ref int cache, int notLoaded, string key)
+    {
+        if (cache == notLoaded)
+            cache = Store.GetInt(key, 0);
+        return cache;
+    }
+
+    private static void Save(ref int cache, string key, int value)
+    {
+        cache = value;
+        StoreInt(key, value);
+    }
+
+    private static void Save(ref float cache, string key, float value)
+    {
+        cache = value;
+        StoreFloat(key, value);
+    }
 
     // A stored value that is not positive (or not a number) would stall the steering, so it reads as the default.
     private static float Positive(float value) => value > 0f ? value : 0.1f;
