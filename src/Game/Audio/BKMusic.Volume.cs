@@ -58,14 +58,8 @@ public sealed partial class BKMusic
             _bgmSource.Volume = MusicValue;
         if (_btnSource is not null)
             _btnSource.Volume = SoundValue;
-        foreach (var obj in Snapshot())
+        foreach (var obj in PruneDestroyed())
         {
-            if (!obj.IsAlive())
-            {
-                soundObjects.Remove(obj);
-                continue;
-            }
-
             if (obj.GetComponent<AudioSource>() is not { } source || obj.Name.StartsWith("Voice_", StringComparison.Ordinal))
                 continue;
             source.Volume = source.Loop ? MusicValue : SoundValue;
@@ -79,14 +73,8 @@ public sealed partial class BKMusic
         StoreVolume(MusicValueKey, MusicValue);
         if (_bgmSource is not null)
             _bgmSource.Volume = MusicValue;
-        foreach (var obj in Snapshot())
+        foreach (var obj in PruneDestroyed())
         {
-            if (!obj.IsAlive())
-            {
-                soundObjects.Remove(obj);
-                continue;
-            }
-
             if (obj.ActiveInHierarchy && obj.Name.StartsWith("LoopSound_", StringComparison.Ordinal) && obj.GetComponent<AudioSource>() is { Loop: true } source)
                 source.Volume = MusicValue;
         }
@@ -99,19 +87,25 @@ public sealed partial class BKMusic
         StoreVolume(SoundValueKey, SoundValue);
         if (_btnSource is not null)
             _btnSource.Volume = SoundValue;
-        foreach (var obj in Snapshot())
+        foreach (var obj in PruneDestroyed())
         {
-            if (!obj.IsAlive())
-            {
-                soundObjects.Remove(obj);
-                continue;
-            }
-
             if (obj.GetComponent<AudioSource>() is { Loop: false } source && !obj.Name.StartsWith("Voice_", StringComparison.Ordinal))
                 source.Volume = SoundValue;
         }
 
         ClaerVoice();
+    }
+
+    // The live sound objects, in order; destroyed ones leave the list as the scan passes them.
+    private IEnumerable<SceneObject> PruneDestroyed()
+    {
+        foreach (var obj in Snapshot())
+        {
+            if (obj.IsAlive())
+                yield return obj;
+            else
+                soundObjects.Remove(obj);
+        }
     }
 
     // Flushed at once like every other setting, so a volume change survives a killed process.
