@@ -69,8 +69,7 @@ public sealed partial class BKMusic
     /// <summary>Clamps, stores and applies the music volume to the music and the looping sounds.</summary>
     public void ChangeMusicValue(float value)
     {
-        MusicValue = float.IsNaN(value) ? MusicValue : Volume(value);
-        StoreVolume(MusicValueKey, MusicValue);
+        MusicValue = StoreVolume(MusicValueKey, MusicValue, value);
         if (_bgmSource is not null)
             _bgmSource.Volume = MusicValue;
         foreach (var obj in PruneDestroyed())
@@ -83,8 +82,7 @@ public sealed partial class BKMusic
     /// <summary>Clamps, stores and applies the sound volume to the effect sounds, then removes the voices.</summary>
     public void ChangeSoundValue(float value)
     {
-        SoundValue = float.IsNaN(value) ? SoundValue : Volume(value);
-        StoreVolume(SoundValueKey, SoundValue);
+        SoundValue = StoreVolume(SoundValueKey, SoundValue, value);
         if (_btnSource is not null)
             _btnSource.Volume = SoundValue;
         foreach (var obj in PruneDestroyed())
@@ -108,10 +106,13 @@ public sealed partial class BKMusic
         }
     }
 
-    // Flushed at once like every other setting, so a volume change survives a killed process.
-    private void StoreVolume(string key, float value)
+    // A new volume, clamped (not a number keeps the current one) and flushed at once like every
+    // other setting, so a volume change survives a killed process.
+    private float StoreVolume(string key, float current, float value)
     {
-        World.Store.SetFloat(key, value);
+        var volume = float.IsNaN(value) ? current : Volume(value);
+        World.Store.SetFloat(key, volume);
         World.Store.Flush();
+        return volume;
     }
 }
