@@ -3,8 +3,6 @@ namespace Parkline.Game.Audio.Synth;
 /// <summary>Light percussion: a soft kick, a brushed snare and a quiet hi-hat.</summary>
 internal static class Drums
 {
-    private const double Tau = 2 * Math.PI;
-
     public static void Kick(SampleBuffer b, double start, double gain)
     {
         var first = SampleBuffer.ToSample(start);
@@ -12,7 +10,7 @@ internal static class Drums
         for (var i = 0; i < SampleBuffer.ToSample(0.32); i++)
         {
             var t = (double)i / SampleBuffer.Rate;
-            phase += Tau * (48 + (95 * Math.Exp(-t / 0.028))) / SampleBuffer.Rate;
+            phase += Math.Tau * (48 + (95 * Math.Exp(-t / 0.028))) / SampleBuffer.Rate;
             var env = Envelope.Smooth(t / 0.002) * Math.Exp(-t / 0.12) * (1 - Envelope.Smooth((t - 0.26) / 0.06));
             b.Add(first + i, gain * env * Math.Sin(phase));
         }
@@ -30,7 +28,7 @@ internal static class Drums
             last = n;
             low += 0.35 * (high - low); // and the hiss, for a soft brushed sound
             var env = Envelope.Smooth(t / 0.002) * Math.Exp(-t / 0.06) * (1 - Envelope.Smooth((t - 0.18) / 0.04));
-            var body = 0.45 * Math.Sin(Tau * 185 * t) * Math.Exp(-t / 0.04);
+            var body = 0.45 * Math.Sin(Math.Tau * 185 * t) * Math.Exp(-t / 0.04);
             b.Add(first + i, gain * env * (low + body));
         }
     }

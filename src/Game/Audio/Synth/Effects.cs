@@ -5,8 +5,6 @@ namespace Parkline.Game.Audio.Synth;
 /// <summary>The short effects: a button click, a bubbly pop and a springy jump.</summary>
 internal static class Effects
 {
-    private const double Tau = 2 * Math.PI;
-
     /// <summary>A soft wooden tick: a quick falling chirp on a short low body.</summary>
     public static AudioClip Click()
     {
@@ -29,7 +27,7 @@ internal static class Effects
     public static AudioClip Jump()
     {
         var mix = new SampleBuffer(0.4);
-        Sweep(mix, 0, 0.38, t => (260 * Math.Pow(2.8, Math.Min(t, 0.22) / 0.22)) * (1 + (0.03 * Math.Sin(Tau * 16 * t))),
+        Sweep(mix, 0, 0.38, t => (260 * Math.Pow(2.8, Math.Min(t, 0.22) / 0.22)) * (1 + (0.03 * Math.Sin(Math.Tau * 16 * t))),
             t => Envelope.Smooth(t / 0.006) * Math.Exp(-t / 0.13), 1.0);
         var noise = new Random(3);
         double band = 0, last = 0;
@@ -54,7 +52,7 @@ internal static class Effects
         for (var i = 0; i < count; i++)
         {
             var t = (double)i / SampleBuffer.Rate;
-            phase += Tau * frequency(t) / SampleBuffer.Rate;
+            phase += Math.Tau * frequency(t) / SampleBuffer.Rate;
             var tail = 1 - Envelope.Smooth((t - (seconds - 0.01)) / 0.01);
             b.Add(first + i, gain * envelope(t) * tail * Math.Sin(phase));
         }

@@ -9,7 +9,6 @@ namespace Parkline.Game.Audio.Synth;
 /// </summary>
 internal static class EngineStart
 {
-    private const double Tau = 2 * Math.PI;
     private const double Catch = 0.5;
 
     public static AudioClip Render()
@@ -27,11 +26,11 @@ internal static class EngineStart
         for (var i = 0; i < SampleBuffer.ToSample(Catch + 0.05); i++)
         {
             var t = (double)i / SampleBuffer.Rate;
-            var chug = Math.Pow(0.5 + (0.5 * Math.Sin((Tau * 6 * t) - (Math.PI / 2))), 2);
+            var chug = Math.Pow(0.5 + (0.5 * Math.Sin((Math.Tau * 6 * t) - (Math.PI / 2))), 2);
             low += 0.06 * ((noise.NextDouble() * 2) - 1 - low);
-            var whine = 0.25 * Math.Sin(Tau * 150 * t) + (0.1 * Math.Sin(Tau * 300 * t));
+            var whine = 0.25 * Math.Sin(Math.Tau * 150 * t) + (0.1 * Math.Sin(Math.Tau * 300 * t));
             var env = Envelope.Smooth(t / 0.03) * (1 - Envelope.Smooth((t - Catch) / 0.05));
-            mix.Add(i, 0.55 * env * ((chug * (0.9 * Math.Sin(Tau * 60 * t) + (1.6 * low))) + (0.4 * whine)));
+            mix.Add(i, 0.55 * env * ((chug * (0.9 * Math.Sin(Math.Tau * 60 * t) + (1.6 * low))) + (0.4 * whine)));
         }
     }
 
@@ -44,7 +43,7 @@ internal static class EngineStart
         {
             var t = (double)i / SampleBuffer.Rate;
             var f = Rpm(t);
-            phase += Tau * f / SampleBuffer.Rate;
+            phase += Math.Tau * f / SampleBuffer.Rate;
             var pulses = 0.0;
             for (var k = 1; k <= 7; k++)
                 pulses += Math.Sin(k * phase) / k;

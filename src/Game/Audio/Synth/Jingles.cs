@@ -5,8 +5,6 @@ namespace Parkline.Game.Audio.Synth;
 /// <summary>The result jingles: a bright rising fanfare for a win, a gentle falling sigh for a loss.</summary>
 internal static class Jingles
 {
-    private const double Tau = 2 * Math.PI;
-
     public static AudioClip Win()
     {
         var mix = new SampleBuffer(1.6);
@@ -35,8 +33,8 @@ internal static class Jingles
             Voices.Render(mix, start, hold, shape, 0.3, t =>
             {
                 // The last note droops and wobbles a little, like a sad horn.
-                var bend = last ? Math.Pow(2, ((-0.4 * Envelope.Smooth(t / 0.9)) + (0.2 * Envelope.Smooth(t / 0.3) * Math.Sin(Tau * 5.5 * t))) / 12) : 1;
-                p += Tau * f * bend / SampleBuffer.Rate;
+                var bend = last ? Math.Pow(2, ((-0.4 * Envelope.Smooth(t / 0.9)) + (0.2 * Envelope.Smooth(t / 0.3) * Math.Sin(Math.Tau * 5.5 * t))) / 12) : 1;
+                p += Math.Tau * f * bend / SampleBuffer.Rate;
                 return Math.Sin(p) + (0.45 * Math.Sin(2 * p)) + (0.2 * Math.Sin(3 * p)) + (0.08 * Math.Sin(4 * p));
             });
         }
