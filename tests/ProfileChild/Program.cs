@@ -3,6 +3,7 @@ using Parkline.Platform.Logging;
 using Parkline.Platform.Runtime;
 using Parkline.Platform.Storage;
 using Parkline.Platform.Time;
+using Parkline.Tests.Shared;
 
 namespace Parkline.ProfileChild;
 
@@ -13,18 +14,14 @@ namespace Parkline.ProfileChild;
 /// </summary>
 internal static class Program
 {
-    private static int Main(string[] args)
-    {
-        if (args.Length != 1)
-        {
-            Console.Error.WriteLine("usage: Parkline.ProfileChild <data folder>");
-            return 2;
-        }
+    private static int Main(string[] args) => ChildProgram.Run(args, "Parkline.ProfileChild <data folder>", "changed", ChangeProfile);
 
+    private static void ChangeProfile(string folder)
+    {
         var log = new Log();
-        var store = SqliteKeyValueStore.InFolder(args[0], log);
+        var store = SqliteKeyValueStore.InFolder(folder, log);
         var clock = new SimulatedClockSource(new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Local));
-        _ = new World(new WorldOptions { Store = store, Clock = clock, Log = log, DataFolder = args[0] });
+        _ = new World(new WorldOptions { Store = store, Clock = clock, Log = log, DataFolder = folder });
 
         var profile = BrawnManager.Instance;
         profile.InitFirstRun();
@@ -38,10 +35,5 @@ internal static class Program
         clock.SetLocalNow(clock.LocalNow.AddMinutes(11));
         profile.RefillTick();
         profile.AddBrawns(5);
-
-        Console.Out.WriteLine("changed");
-        Console.Out.Flush();
-        Thread.Sleep(Timeout.Infinite);
-        return 0;
     }
 }

@@ -1,5 +1,6 @@
 using Parkline.Platform.Logging;
 using Parkline.Platform.Storage;
+using Parkline.Tests.Shared;
 
 namespace Parkline.StoreChild;
 
@@ -9,24 +10,14 @@ namespace Parkline.StoreChild;
 /// </summary>
 internal static class Program
 {
-    private static int Main(string[] args)
+    private static int Main(string[] args) => ChildProgram.Run(args, "Parkline.StoreChild <store path>", "flushed", path =>
     {
-        if (args.Length != 1)
-        {
-            Console.Error.WriteLine("usage: Parkline.StoreChild <store path>");
-            return 2;
-        }
-
-        var store = new SqliteKeyValueStore(args[0], new Log());
+        var store = new SqliteKeyValueStore(path, new Log());
         store.SetInt("TestCoins", 100);
         store.Flush();
         store.SetInt("TestCoins", 2000);
         store.SetFloat("MusicValue", 0.3f);
         store.SetString("TestBrawnsTime", "2026-12-23 09:00:00");
         store.Flush();
-        Console.Out.WriteLine("flushed");
-        Console.Out.Flush();
-        Thread.Sleep(Timeout.Infinite);
-        return 0;
-    }
+    });
 }

@@ -1,8 +1,8 @@
-using System.Diagnostics;
 using Parkline.Game.State;
 using Parkline.Platform.Logging;
 using Parkline.Platform.Runtime;
 using Parkline.Platform.Storage;
+using Parkline.Tests.Shared;
 
 namespace Parkline.Game.Tests.State;
 
@@ -20,17 +20,10 @@ public sealed class ProfileCrashTests : IDisposable
     [Fact]
     public void A_process_killed_right_after_profile_changes_keeps_every_change()
     {
-        using (var child = Process.Start(ChildStart()) ?? throw new InvalidOperationException("child did not start"))
+        using (var child = ChildProcess.Start(ChildName, folder))
         {
-            try
-            {
-                Assert.True(WaitForLine(child, "changed"), "the child ended before it changed the profile");
-            }
-            finally
-            {
-                child.Kill(entireProcessTree: false); // SIGKILL: no exit handlers, no store close
-                child.WaitForExit();
-            }
+            Assert.True(child.WaitForLine("changed"), "the child ended before it changed the profile");
+            child.KillHard();
         }
 
         var log = new Log();
@@ -47,34 +40,5 @@ public sealed class ProfileCrashTests : IDisposable
         Assert.Equal(1f, profile.MusicValue);
         Assert.Equal("2026-06-01T12:11:00", profile.GetBrawnsTime);
         Assert.Equal(1, store.GetInt(BrawnManager.firstValueName));
-    }
-
-    private ProcessStartInfo ChildStart()
-    {
-        var info = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        var appHost = Path.Combine(AppContext.BaseDirectory, ChildName);
-        if (File.Exists(appHost))
-        {
-            info.FileName = appHost;
-        }
-        else
-        {
-            info.FileName = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-            info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, ChildName + ".dll"));
-        }
-
-        info.ArgumentList.Add(folder);
-        return info;
-    }
-
-    private static bool WaitForLine(Process child, string expected)
-    {
-        while (child.StandardOutput.ReadLine() is { } line)
-        {
-            if (line == expected)
-                return true;
-        }
-
-        return false;
     }
 }

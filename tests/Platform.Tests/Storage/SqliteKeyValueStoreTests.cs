@@ -1,5 +1,6 @@
 using Parkline.Platform.Logging;
 using Parkline.Platform.Storage;
+using Parkline.Tests.Shared;
 
 namespace Parkline.Platform.Tests.Storage;
 
@@ -124,7 +125,7 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     [Fact]
     public void A_store_kept_after_its_process_is_killed_right_after_a_flush()
     {
-        using (var child = StoreChildProcess.Start(StorePath))
+        using (var child = ChildProcess.Start("Parkline.StoreChild", StorePath))
         {
             Assert.True(child.WaitForLine("flushed"), "the child did not report its flush: " + child.ErrorText());
             child.KillHard();

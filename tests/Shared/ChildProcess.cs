@@ -1,19 +1,19 @@
 using System.Diagnostics;
 
-namespace Parkline.Platform.Tests.Storage;
+namespace Parkline.Tests.Shared;
 
-/// <summary>Runs the store helper program as a real child process and kills it without warning.</summary>
-public sealed class StoreChildProcess : IDisposable
+/// <summary>Runs a helper program of the tests as a real child process and kills it without warning.</summary>
+internal sealed class ChildProcess : IDisposable
 {
-    private const string ProgramName = "Parkline.StoreChild";
     private readonly Process process;
 
-    private StoreChildProcess(Process process)
+    private ChildProcess(Process process)
     {
         this.process = process;
     }
 
-    public static StoreChildProcess Start(string storePath)
+    /// <summary>Starts <paramref name="programName"/>, built beside the tests, with its one argument.</summary>
+    public static ChildProcess Start(string programName, string argument)
     {
         var info = new ProcessStartInfo
         {
@@ -21,7 +21,7 @@ public sealed class StoreChildProcess : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        var appHost = Path.Combine(AppContext.BaseDirectory, ProgramName);
+        var appHost = Path.Combine(AppContext.BaseDirectory, programName);
         if (File.Exists(appHost))
         {
             info.FileName = appHost;
@@ -29,11 +29,11 @@ public sealed class StoreChildProcess : IDisposable
         else
         {
             info.FileName = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-            info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, ProgramName + ".dll"));
+            info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, programName + ".dll"));
         }
 
-        info.ArgumentList.Add(storePath);
-        return new StoreChildProcess(Process.Start(info) ?? throw new InvalidOperationException("could not start " + ProgramName));
+        info.ArgumentList.Add(argument);
+        return new ChildProcess(Process.Start(info) ?? throw new InvalidOperationException("could not start " + programName));
     }
 
     /// <summary>Reads the child's output until <paramref name="expected"/> arrives; false when it ends first.</summary>
@@ -48,7 +48,7 @@ public sealed class StoreChildProcess : IDisposable
         return false;
     }
 
-    /// <summary>Ends the child with SIGKILL: no finalisers, no flush, no clean close of the store.</summary>
+    /// <summary>Ends the child with SIGKILL: no finalisers, no exit handlers, no flush, no clean close of the store.</summary>
     public void KillHard()
     {
         process.Kill(entireProcessTree: false);
