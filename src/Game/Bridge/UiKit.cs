@@ -1,11 +1,15 @@
 using System.Numerics;
+using Parkline.Game.Content.UI;
 using Parkline.Platform.Runtime;
 using Parkline.Platform.Scenes;
 using Parkline.Platform.UI;
 
 namespace Parkline.Game.Bridge;
 
-/// <summary>Small builders for the bridge's templates: canvases, panels, labels and buttons.</summary>
+/// <summary>
+/// Small builders for the bridge's templates: canvases, plain coloured panels, wrapping labels and
+/// buttons, placed by their centre as the panel kit places its elements.
+/// </summary>
 internal static class UiKit
 {
     public static Canvas Canvas(World world, string name, int sortOrder, Vector2 reference, float match, Transform? parent = null)
@@ -17,15 +21,6 @@ internal static class UiKit
         canvas.ReferenceResolution = reference;
         canvas.MatchWidthOrHeight = match;
         return canvas;
-    }
-
-    /// <summary>A plain object with a layout rectangle (a group of elements).</summary>
-    public static LayoutRect Group(World world, string name, Transform parent, Vector2 position, Vector2 size)
-    {
-        var obj = world.CreateObject(name, parent);
-        var rect = obj.AddComponent<LayoutRect>();
-        rect.Set(Centre, Centre, position, size);
-        return rect;
     }
 
     /// <summary>A group stretched over its whole parent.</summary>
@@ -41,7 +36,7 @@ internal static class UiKit
         var image = obj.AddComponent<Image>();
         image.Color = color;
         image.CornerRadius = corner;
-        image.LayoutRect.Set(Centre, Centre, position, size);
+        PanelKit.Place(image.LayoutRect, position, size);
         return image;
     }
 
@@ -54,7 +49,7 @@ internal static class UiKit
         text.Color = color;
         text.Alignment = alignment;
         text.RaycastTarget = false;
-        text.LayoutRect.Set(Centre, Centre, position, size);
+        PanelKit.Place(text.LayoutRect, position, size);
         return text;
     }
 
@@ -69,8 +64,6 @@ internal static class UiKit
         text.LayoutRect.Stretch();
         return button;
     }
-
-    public static Vector2 Centre => new(0.5f, 0.5f);
 
     public static Color Rgb(byte r, byte g, byte b, byte a = 255) => Color.FromBytes(r, g, b, a);
 }
