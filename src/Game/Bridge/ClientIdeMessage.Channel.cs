@@ -54,51 +54,21 @@ public sealed partial class ClientIdeMessage
             var o = doc.RootElement;
             if (o.ValueKind != JsonValueKind.Object)
                 return ChannelKeyFailed("(root)");
-            if (!JsonFields.TryEnum(o, "channelName", Channel.Null, allowNumber: true, out var initChannelValue))
-                return ChannelKeyFailed("channelName");
-            initChannel = initChannelValue;
-            if (!JsonFields.TryString(o, "mail", "", out var mailValue))
-                return ChannelKeyFailed("mail");
-            mail = mailValue;
-            if (!JsonFields.TryBool(o, "moreGames", false, out var moreGamesValue))
-                return ChannelKeyFailed("moreGames");
-            moreGames = moreGamesValue;
-            if (!JsonFields.TryBool(o, "ysclBtn", false, out var ysclBtnValue))
-                return ChannelKeyFailed("ysclBtn");
-            ysclBtn = ysclBtnValue;
-            if (!JsonFields.TryBool(o, "showMail", false, out var showMailValue))
-                return ChannelKeyFailed("showMail");
-            showMail = showMailValue;
-            if (!JsonFields.TryBool(o, "showAdIcon", false, out var showAdIconValue))
-                return ChannelKeyFailed("showAdIcon");
-            showAdIcon = showAdIconValue;
-            if (!JsonFields.TryBool(o, "showExit", false, out var showExitValue))
-                return ChannelKeyFailed("showExit");
-            showExit = showExitValue;
-            if (!JsonFields.TryBool(o, "showLogout", false, out var showLogoutValue))
-                return ChannelKeyFailed("showLogout");
-            showLogout = showLogoutValue;
-            if (!JsonFields.TryEnum(o, "platform", Platform.Null, allowNumber: false, out var platformValue))
-                return ChannelKeyFailed("platform");
-            platform = platformValue;
-            if (!JsonFields.TryBool(o, "showSideCard", false, out var showSideCardValue))
-                return ChannelKeyFailed("showSideCard");
-            showSideCard = showSideCardValue;
-            if (!JsonFields.TryInt(o, "safeSize", 0, out var safeSizeValue))
-                return ChannelKeyFailed("safeSize");
-            safeSize = safeSizeValue;
-            if (!ApplyEntrance(o))
-                return false;
-            if (!JsonFields.TryString(o, "SCIauthor", "", out var SCIauthorValue))
-                return ChannelKeyFailed("SCIauthor");
-            SCIauthor = SCIauthorValue;
-            if (!JsonFields.TryString(o, "SCInumber", "", out var SCInumberValue))
-                return ChannelKeyFailed("SCInumber");
-            SCInumber = SCInumberValue;
-            if (!JsonFields.TryInt(o, "AGE", 0, out var AGEValue))
-                return ChannelKeyFailed("AGE");
-            AGE = AGEValue;
-            return true;
+            return ReadEnum(o, "channelName", Channel.Null, allowNumber: true, ref initChannel)
+                && Read(o, "mail", ref mail)
+                && Read(o, "moreGames", ref moreGames)
+                && Read(o, "ysclBtn", ref ysclBtn)
+                && Read(o, "showMail", ref showMail)
+                && Read(o, "showAdIcon", ref showAdIcon)
+                && Read(o, "showExit", ref showExit)
+                && Read(o, "showLogout", ref showLogout)
+                && ReadEnum(o, "platform", Platform.Null, allowNumber: false, ref platform)
+                && Read(o, "showSideCard", ref showSideCard)
+                && Read(o, "safeSize", ref safeSize)
+                && ApplyEntrance(o)
+                && Read(o, "SCIauthor", ref SCIauthor)
+                && Read(o, "SCInumber", ref SCInumber)
+                && Read(o, "AGE", ref AGE);
         }
     }
 
@@ -113,6 +83,27 @@ public sealed partial class ClientIdeMessage
         }
 
         Operation!.entranceArr = StringToBoolList(entrance, '_');
+        return true;
+    }
+
+    // Each read takes one key (its default when absent) into its field; a key of the wrong type
+    // leaves the field as it was and stops the message.
+    private bool Read(JsonElement o, string key, ref string field) =>
+        JsonFields.TryString(o, key, "", out var value) ? Take(value, ref field) : ChannelKeyFailed(key);
+
+    private bool Read(JsonElement o, string key, ref bool field) =>
+        JsonFields.TryBool(o, key, false, out var value) ? Take(value, ref field) : ChannelKeyFailed(key);
+
+    private bool Read(JsonElement o, string key, ref int field) =>
+        JsonFields.TryInt(o, key, 0, out var value) ? Take(value, ref field) : ChannelKeyFailed(key);
+
+    private bool ReadEnum<T>(JsonElement o, string key, T fallback, bool allowNumber, ref T field)
+        where T : struct, Enum =>
+        JsonFields.TryEnum(o, key, fallback, allowNumber, out var value) ? Take(value, ref field) : ChannelKeyFailed(key);
+
+    private static bool Take<T>(T value, ref T field)
+    {
+        field = value;
         return true;
     }
 
