@@ -56,16 +56,8 @@ public sealed partial class ClientIdeMessage
     /// <summary>Creates the native-ad canvas once.</summary>
     public void ADDetailsShow(string msg)
     {
-        if (adCanvas.IsAlive())
-            return;
-        var template = World.Resources.Load<Template>(AdCanvasTemplatePath);
-        if (template is null)
-        {
-            Log.Error("没有添加广告UI!");
-            return;
-        }
-
-        adCanvas = World.Instantiate(template, Transform);
+        if (!adCanvas.IsAlive() && InstantiateOwn(AdCanvasTemplatePath, "没有添加广告UI!") is { } made)
+            adCanvas = made;
     }
 
     public void AgentVivoAd(string msg)

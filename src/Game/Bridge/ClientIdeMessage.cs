@@ -130,32 +130,26 @@ public sealed partial class ClientIdeMessage : Component, IHostMessageReceiver
 
     private void CreatePrivacyView()
     {
-        if (PrivacyView.IsAlive())
-            return;
-        var template = World.Resources.Load<Template>(PrivacyTemplatePath);
-        if (template is null)
-        {
-            Log.Error("没有添加隐私政策UI!");
-            return;
-        }
-
-        PrivacyView = World.Instantiate(template, Transform);
+        if (!PrivacyView.IsAlive() && InstantiateOwn(PrivacyTemplatePath, "没有添加隐私政策UI!") is { } made)
+            PrivacyView = made;
     }
 
     private void CreateOperation()
     {
-        if (Operation.IsAlive())
+        if (Operation.IsAlive() || InstantiateOwn(OperateTemplatePath, "没有添加运营组件预制体!") is not { } made)
             return;
-        var template = World.Resources.Load<Template>(OperateTemplatePath);
-        if (template is null)
-        {
-            Log.Error("没有添加运营组件预制体!");
-            return;
-        }
-
-        var made = World.Instantiate(template, Transform);
         Operation = made.GetComponentInChildren<VOperateFunction>(includeInactive: true);
         if (Operation is null)
             Log.Error("运营组件预制体缺少 VOperateFunction");
+    }
+
+    /// <summary>Places the registered template under this object; logs <paramref name="missing"/> when there is none.</summary>
+    private SceneObject? InstantiateOwn(string path, string missing)
+    {
+        var template = World.Resources.Load<Template>(path);
+        if (template is not null)
+            return World.Instantiate(template, Transform);
+        Log.Error(missing);
+        return null;
     }
 }
