@@ -5,52 +5,52 @@ using Parkline.Platform.Scenes;
 namespace Parkline.Game.Input;
 
 /// <summary>
-/// Drives the car from the keyboard through the same input record as the HUD: arrows or WASD,
-/// space for the handbrake, N for nitro. A control is written only when one of its keys changes,
-/// so the touch buttons keep working while no key is pressed.
+/// Drives the car from the keyboard through the same input record as the HUD's touch buttons:
+/// arrows or WASD, space for the handbrake, N for nitro. Each control is written only when one of
+/// its own keys goes down or up, so a touch button held on another control (or on the same one
+/// while its keys stay up) keeps its value.
 /// </summary>
 public sealed class KeyboardDriving : Component
 {
-    private int held;
-
     public VehicleInputs? Inputs { get; set; }
+
+    /// <summary>
+    /// Pulls and lets go of the handbrake in place of writing the record directly; the HUD sets it
+    /// so that the keys pull the same body drag as its handbrake button.
+    /// </summary>
+    public Action<bool>? Handbrake { get; set; }
 
     protected override void OnFrame()
     {
-        if (Inputs is null)
+        if (Inputs is not { } inputs)
             return;
         var input = World.Input;
-        var now = Bits(input);
-        var changed = now ^ held;
-        held = now;
-        if (changed == 0)
-            return;
-        if ((changed & (Up | Down)) != 0)
-        {
-            Inputs.throttleInput = (now & Up) != 0 ? 1f : 0f;
-            Inputs.brakeInput = (now & Down) != 0 ? 1f : 0f;
-        }
-
-        if ((changed & (Left | Right)) != 0)
-            Inputs.steerInput = ((now & Right) != 0 ? 1f : 0f) - ((now & Left) != 0 ? 1f : 0f);
-        if ((changed & Hand) != 0)
-            Inputs.handbrakeInput = (now & Hand) != 0 ? 1f : 0f;
-        if ((changed & Nitro) != 0)
-            Inputs.nitroInput = (now & Nitro) != 0;
+        if (Changed(input, Key.Up, Key.W, out var accel))
+            inputs.throttleInput = accel ? 1f : 0f;
+        if (Changed(input, Key.Down, Key.S, out var brake))
+            inputs.brakeInput = brake ? 1f : 0f;
+        var left = Changed(input, Key.Left, Key.A, out var leftHeld);
+        var right = Changed(input, Key.Right, Key.D, out var rightHeld);
+        if (left || right)
+            inputs.steerInput = (rightHeld ? 1f : 0f) - (leftHeld ? 1f : 0f);
+        if (Changed(input, Key.Space, Key.Space, out var hand))
+            PullHandbrake(inputs, hand);
+        if (Changed(input, Key.N, Key.N, out var nitro))
+            inputs.nitroInput = nitro;
     }
 
-    private const int Up = 1;
-    private const int Down = 2;
-    private const int Left = 4;
-    private const int Right = 8;
-    private const int Hand = 16;
-    private const int Nitro = 32;
+    private void PullHandbrake(VehicleInputs inputs, bool pulled)
+    {
+        if (Handbrake is { } pull)
+            pull(pulled);
+        else
+            inputs.handbrakeInput = pulled ? 1f : 0f;
+    }
 
-    private static int Bits(InputSystem input) =>
-        (input.GetKey(Key.Up) || input.GetKey(Key.W) ? Up : 0)
-        | (input.GetKey(Key.Down) || input.GetKey(Key.S) ? Down : 0)
-        | (input.GetKey(Key.Left) || input.GetKey(Key.A) ? Left : 0)
-        | (input.GetKey(Key.Right) || input.GetKey(Key.D) ? Right : 0)
-        | (input.GetKey(Key.Space) ? Hand : 0)
-        | (input.GetKey(Key.N) ? Nitro : 0);
+    /// <summary>True when a key of the pair went down or up this frame; <paramref name="held"/> is whether either is held now.</summary>
+    private static bool Changed(InputSystem input, Key a, Key b, out bool held)
+    {
+        held = input.GetKey(a) || input.GetKey(b);
+        return input.GetKeyDown(a) || input.GetKeyDown(b) || input.GetKeyUp(a) || input.GetKeyUp(b);
+    }
 }

@@ -32,14 +32,32 @@ public sealed partial class GamePanel
         nitroBtn?.SceneObject.SetActive(PlayerVehicle()?.GetComponent<NitroBoost>() is not null);
 
     /// <summary>
-    /// The car's own keyboard driving (for levels run without a HUD) gives way to the HUD's keys,
-    /// which also pull the handbrake's drag and pause: two writers would fight over the pedals.
+    /// The car's keyboard driving writes this HUD's record already (the level gives both the same
+    /// one); its handbrake key is routed here so that it pulls the body drag like the button does.
+    /// Tried every frame until the car is there, as the level may build it after the HUD.
     /// </summary>
-    private void HandOverKeyboard()
+    private void ConnectKeyboard()
     {
-        if (GetComponent<GamePanelKeyboard>() is null || PlayerVehicle()?.GetComponent<KeyboardDriving>() is not { } carKeys)
+        if (keyboard.IsAlive() || PlayerVehicle()?.GetComponent<KeyboardDriving>() is not { } keys)
             return;
-        carKeys.Enabled = false;
+        keys.Inputs = inputs;
+        keys.Handbrake = SetHandbrake;
+        keyboard = keys;
+    }
+
+    /// <summary>Escape opens the pause panel and, pressed again, resumes; not behind a result panel.</summary>
+    private static void TogglePause()
+    {
+        var manager = UIManager.Instance;
+        if (manager.IsLive<WinPanel>() || manager.IsLive<LostPanel>())
+            return;
+        if (!manager.IsLive<PausePanel>())
+            manager.ShowPanel<PausePanel>();
+        else if (manager.GetPanel<PausePanel>() is { IsHiding: false } pause)
+            pause.Resume();
+        else
+            return;
+        UiSounds.Click();
     }
 
     private Body? PlayerBody() => PlayerVehicle()?.GetComponent<Body>();

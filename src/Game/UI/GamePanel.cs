@@ -2,6 +2,7 @@ using Parkline.Game.Gameplay;
 using Parkline.Game.Gameplay.Vehicle;
 using Parkline.Game.Input;
 using Parkline.Game.State;
+using Parkline.Platform.Input;
 using Parkline.Platform.Scenes;
 using Parkline.Platform.UI;
 
@@ -9,7 +10,8 @@ namespace Parkline.Game.UI;
 
 /// <summary>
 /// The in-level HUD: held touch buttons that write the driving input record the player's car
-/// reads, the pause and settings buttons, the countdown text and the parking ring.
+/// reads (the car's keyboard driving writes the same record), the pause and settings buttons
+/// (Escape pauses too), the countdown text and the parking ring.
 /// </summary>
 public sealed partial class GamePanel : BasePanel
 {
@@ -50,6 +52,8 @@ public sealed partial class GamePanel : BasePanel
 
     private GameScene? gameScene;
 
+    private KeyboardDriving? keyboard;
+
     private MobileController shownMode = (MobileController)(-1);
 
     /// <summary>The level controller, through the level scene's entry component (else the live one).</summary>
@@ -79,7 +83,7 @@ public sealed partial class GamePanel : BasePanel
             steeringWheel.Steered = s => inputs.steerInput = s;
         ApplyControlMode();
         ShowNitroWhenFitted();
-        HandOverKeyboard();
+        ConnectKeyboard();
     }
 
     /// <summary>The HUD appears at once, without the panels' fade-in.</summary>
@@ -118,6 +122,9 @@ public sealed partial class GamePanel : BasePanel
     {
         if (VehicleSettings.Instance.mobileController != shownMode)
             ApplyControlMode();
+        ConnectKeyboard();
+        if (World.Input.GetKeyDown(Key.Escape))
+            TogglePause();
     }
 
     private static void Wire(TouchButton? button, Action down, Action? up)

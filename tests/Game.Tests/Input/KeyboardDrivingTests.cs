@@ -42,4 +42,26 @@ public class KeyboardDrivingTests
         world.StepFrames(5);
         Assert.Equal((0f, 0f, 1f), (inputs.throttleInput, inputs.steerInput, inputs.brakeInput));
     }
+
+    [Fact]
+    public void A_key_of_one_pedal_leaves_the_other_pedal_and_a_routed_handbrake_alone()
+    {
+        var world = new World();
+        var device = new ScriptedInputDevice();
+        world.Input.Device = device;
+        var inputs = new VehicleInputs();
+        var pulls = new List<bool>();
+        world.CreateObject("Car").AddComponent(new KeyboardDriving { Inputs = inputs, Handbrake = pulls.Add });
+        world.StepFrames(2);
+
+        inputs.brakeInput = 1f;
+        device.KeyDown(Key.Up);
+        device.KeyDown(Key.Space);
+        world.StepFrames(1);
+        device.KeyUp(Key.Space);
+        world.StepFrames(1);
+        Assert.Equal((1f, 1f), (inputs.throttleInput, inputs.brakeInput));
+        Assert.Equal([true, false], pulls);
+        Assert.Equal(0f, inputs.handbrakeInput);
+    }
 }

@@ -55,7 +55,6 @@ public static class GamePanelTemplate
         Caption(world, "Caption", panel.handBrakeBtn.Transform, Centre, new(0f, -44f), new(160f, 40f), "手刹", "HANDBRAKE", 24f, UiColor.White, 2f);
         panel.nitroBtn = Round(world, "nitroBtn", t, BottomRight, new(-165f, 470f), 170f, GamePanelArt.Flame, 96f, Nitro);
         Caption(world, "Caption", panel.nitroBtn.Transform, Centre, new(0f, -50f), new(160f, 40f), "氮气", "NITRO", 24f, UiColor.White, 2f);
-        root.AddComponent<GamePanelKeyboard>();
         var manager = root.AddComponent<TouchButtonManager>();
         manager.touchButtons.AddRange([panel.accelBtn, panel.barkeBtn, panel.handBrakeBtn, panel.nitroBtn, panel.leftBtn, panel.rightBtn, panel.pauseBtn, panel.settingBtn]);
         return root;
