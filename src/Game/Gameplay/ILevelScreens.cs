@@ -20,6 +20,9 @@ public interface ILevelScreens
 
     void SetTimeTextVisible(bool visible);
 
+    /// <summary>Shows what to do next (objective <paramref name="number"/> of <paramref name="count"/>); an empty text hides the line.</summary>
+    void SetObjective(string text, int number, int count);
+
     void ShowWinPanel();
 
     void ShowLostPanel();

@@ -19,6 +19,9 @@ public sealed class LevelScreens : ILevelScreens, IParkingRing
 
     public bool TimeVisible { get; private set; } = true;
 
+    /// <summary>The objective line shown last, as "number/count text"; empty when hidden.</summary>
+    public string Objective { get; private set; } = "";
+
     public int WinShown { get; private set; }
 
     public int LostShown { get; private set; }
@@ -28,6 +31,9 @@ public sealed class LevelScreens : ILevelScreens, IParkingRing
     public void SetTimeTextColor(TimeTextColor color) => TimeColor = color;
 
     public void SetTimeTextVisible(bool visible) => TimeVisible = visible;
+
+    public void SetObjective(string text, int number, int count) =>
+        Objective = text.Length == 0 ? "" : number + "/" + count + " " + text;
 
     public void ShowWinPanel() => WinShown++;
 

@@ -9,4 +9,11 @@ public sealed class Objectives_Info
     public SceneObject? FinishPoint;
 
     public string Instruction = "";
+
+    /// <summary>The instruction in Chinese; empty shows <see cref="Instruction"/> in Chinese too.</summary>
+    public string InstructionChinese = "";
+
+    /// <summary>The instruction in the game's language.</summary>
+    public string InstructionIn(Lang.Language language) =>
+        language == Lang.Language.Chinese && InstructionChinese.Length > 0 ? InstructionChinese : Instruction;
 }

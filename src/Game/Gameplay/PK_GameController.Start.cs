@@ -1,3 +1,4 @@
+using Parkline.Game.Lang;
 using Parkline.Platform.Scenes;
 
 namespace Parkline.Game.Gameplay;
@@ -105,6 +106,7 @@ public sealed partial class PK_GameController
             FinishCount++;
         }
 
+        AnnounceObjective(objectives);
         carController = TagSearch.Find(World, "PlayerShip") ?? TagSearch.Find(World, "Player") ?? carController;
     }
 
@@ -117,6 +119,20 @@ public sealed partial class PK_GameController
 
     /// <summary>The 1-based number of the instruction to show next.</summary>
     public int ShowInstruction() => FinishCount + 1;
+
+    /// <summary>
+    /// Tells the HUD what the active objective asks for; once the last one is done (the game has
+    /// no objectives left) the line goes away.
+    /// </summary>
+    private void AnnounceObjective(Objectives_Info[] objectives)
+    {
+        var index = FinishCount - 1;
+        var done = GameManager.Instance.Objectives <= 0;
+        if (done || index < 0 || index >= objectives.Length)
+            Screens.SetObjective("", 0, objectives.Length);
+        else
+            Screens.SetObjective(objectives[index].InstructionIn(LanguageManager.mLanguage), FinishCount, objectives.Length);
+    }
 
     private static void SetFinishPoint(Objectives_Info[] objectives, int index, bool active)
     {

@@ -74,6 +74,14 @@ public sealed partial class GamePanel
     /// <summary>Shows or hides the countdown (with its backing plate, when the template has one).</summary>
     public void SetTimerShown(bool shown) => (timerGroup ?? timeText?.SceneObject)?.SetActive(shown);
 
+    /// <summary>Writes the objective line ("1/2  Drive to the finish"), hidden when <paramref name="text"/> is empty.</summary>
+    public void SetObjective(string text, int number, int count)
+    {
+        (objectiveGroup ?? objectiveText?.SceneObject)?.SetActive(text.Length > 0);
+        if (objectiveText is not null && text.Length > 0)
+            objectiveText.Content = count > 1 ? number + "/" + count + "  " + text : text;
+    }
+
     /// <summary>Shows or hides the parking ring (with its frame, when the template has one).</summary>
     public void SetRingShown(bool shown) => (ringGroup ?? parkingImage?.SceneObject)?.SetActive(shown);
 }

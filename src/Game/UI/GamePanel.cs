@@ -41,6 +41,12 @@ public sealed partial class GamePanel : BasePanel
     /// <summary>The level countdown the level controller writes.</summary>
     public Text? timeText;
 
+    /// <summary>What to do next, under the countdown; its plate (<see cref="objectiveGroup"/>) hides when it is empty.</summary>
+    public Text? objectiveText;
+
+    /// <summary>The objective line's plate.</summary>
+    public SceneObject? objectiveGroup;
+
     /// <summary>The countdown's plate, shown and hidden with it; the text alone when not set.</summary>
     public SceneObject? timerGroup;
 

@@ -39,6 +39,8 @@ public sealed class GamePanelScreens : ILevelScreens
 
     public void SetTimeTextVisible(bool visible) => Hud?.SetTimerShown(visible);
 
+    public void SetObjective(string text, int number, int count) => Hud?.SetObjective(text, number, count);
+
     public void ShowWinPanel() => UIManager.Instance.ShowPanel<WinPanel>();
 
     public void ShowLostPanel() => UIManager.Instance.ShowPanel<LostPanel>();

@@ -94,6 +94,28 @@ public class LevelControllerTests
     }
 
     [Fact]
+    public void The_screens_name_the_active_objective_in_the_game_language_and_drop_it_at_the_win()
+    {
+        var saved = Parkline.Game.Lang.LanguageManager.mLanguage;
+        try
+        {
+            Parkline.Game.Lang.LanguageManager.mLanguage = Parkline.Game.Lang.Language.Chinese;
+            var f = new LevelFixture(2, 0, timed: true, objectives: 2);
+            f.Level.Objectives[1].InstructionChinese = "停车";
+            f.Start();
+            Assert.Equal("1/2 Reach 1", f.Screens.Objective);
+            f.Status.TaskComplete();
+            Assert.Equal("2/2 停车", f.Screens.Objective);
+            f.Status.TaskComplete();
+            Assert.Equal("", f.Screens.Objective);
+        }
+        finally
+        {
+            Parkline.Game.Lang.LanguageManager.mLanguage = saved;
+        }
+    }
+
+    [Fact]
     public void Finish_reached_again_after_the_last_objective_runs_the_win_sequence_again()
     {
         var f = new LevelFixture(0, 0, timed: false).Start();

@@ -58,6 +58,27 @@ public class LevelDriveTests
         Assert.Equal(0f, scene.Car.Transform.Position.X, 0.05f);
     }
 
+    /// <summary>
+    /// A keyboard player steers at full lock or not at all: following each level's route with the
+    /// steering keys alone (and the pedal, nitro keys) still wins with time to spare.
+    /// PARKLINE_KEY_DRIVES=DIR keeps the key drives there.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(AllLevels))]
+    public void Every_level_is_won_by_keys_alone_along_its_route(int level)
+    {
+        var (world, scene, screens) = Open(level);
+        var driver = world.CreateObject("Driver").AddComponent(new RouteDriver { Route = scene.File.Route, Car = scene.CarController, Inputs = screens.Inputs, KeysOnly = true });
+        var limit = (scene.File.Minutes * 60) + scene.File.Seconds;
+        for (var frame = 0; frame < (limit + 5) * 60 && screens.WinShown == 0 && screens.LostShown == 0; frame++)
+            world.Step(DriveScriptPlayer.FrameLength);
+
+        if (Environment.GetEnvironmentVariable("PARKLINE_KEY_DRIVES") is { Length: > 0 } dir)
+            File.WriteAllText(Path.Combine(dir, LevelLoader.DriveFileName(level)), JsonSerializer.Serialize(driver.Script().Steps.Select(st => new { st.For, st.Throttle, st.Brake, st.Steer, st.Handbrake, st.Nitro })));
+        Assert.True((screens.WinShown, screens.LostShown) == (1, 0), $"won {screens.WinShown} lost {screens.LostShown}, {GameManager.Instance.Objectives} objectives left, car at {scene.Car.Transform.Position}, route point {driver.Target}/{scene.File.Route.Count}");
+        Assert.True(scene.Controller.LevelTime >= 3f, "won with " + scene.Controller.LevelTime + " s left");
+    }
+
     /// <summary>Records new drives with the route-following driver; run with PARKLINE_RECORD_DRIVES=1.</summary>
     [Fact]
     public void Record_drives()

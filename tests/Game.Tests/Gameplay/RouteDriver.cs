@@ -27,6 +27,9 @@ internal sealed class RouteDriver : Component
 
     public VehicleInputs? Inputs { get; set; }
 
+    /// <summary>Steers as a keyboard player does: full lock either way or straight ahead.</summary>
+    public bool KeysOnly { get; set; }
+
     public bool Done => target >= Route.Count;
 
     public int Target => target;
@@ -79,7 +82,7 @@ internal sealed class RouteDriver : Component
 
     private bool StandStill(RoutePoint point, float dist, float ahead)
     {
-        if (dist > 1.2f && ahead > 0.4f)
+        if (dist > (KeysOnly ? 2f : 1.2f) && ahead > 0.4f)
             return false;
         var i = Inputs!;
         if (Car!.Speed > 0.5f)
@@ -100,7 +103,10 @@ internal sealed class RouteDriver : Component
         var cross = (fwd.X * to.Y) - (fwd.Y * to.X);
         var angle = MathF.Atan2(-cross, Vector2.Dot(fwd, to)) * Deg;
         var steer = Math.Clamp(angle / 20f, -1f, 1f);
-        i.steerInput = MathF.Round(steer * 4f) / 4f;
+        if (KeysOnly)
+            i.steerInput = MathF.Abs(angle) < 1.5f ? 0f : MathF.Sign(angle);
+        else
+            i.steerInput = MathF.Round(steer * 4f) / 4f;
     }
 
     /// <summary>The route speed, lowered so the car can still slow to the next points in time.</summary>

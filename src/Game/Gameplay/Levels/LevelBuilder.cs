@@ -81,7 +81,7 @@ public static partial class LevelBuilder
             MaxTime = r.MaxTime,
             RewardInfo = r.Items.Select(x => new Reward_Info { RewardAmount = x.Amount, RewardType = x.Type == "Other" ? RewardTypes.Other : RewardTypes.Coins }).ToArray(),
         }).ToArray(),
-        Objectives = file.Objectives.Select(o => new Objectives_Info { Instruction = o.Instruction }).ToArray(),
+        Objectives = file.Objectives.Select(o => new Objectives_Info { Instruction = o.Instruction, InstructionChinese = o.InstructionZh ?? "" }).ToArray(),
     };
 
     /// <summary>Places an object on the floor at (x, z), turned by <paramref name="heading"/> degrees.</summary>

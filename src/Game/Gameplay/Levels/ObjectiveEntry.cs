@@ -21,4 +21,7 @@ public sealed class ObjectiveEntry
     public float Length { get; set; } = 5.6f;
 
     public string Instruction { get; set; } = "";
+
+    /// <summary>The instruction in Chinese; the English one stands in when it is missing.</summary>
+    public string InstructionZh { get; set; } = "";
 }
