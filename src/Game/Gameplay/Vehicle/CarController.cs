@@ -15,6 +15,7 @@ public sealed class CarController : Component
 
     private Body? body;
     private CarState state;
+    private float builtDrag;
 
     /// <summary>How this car drives.</summary>
     public CarModel Model { get; set; } = CarCatalog.Get(0);
@@ -46,6 +47,7 @@ public sealed class CarController : Component
         body.UseGravity = false;
         body.Constraints = BodyConstraints.FreezePositionY | BodyConstraints.FreezeRotationX | BodyConstraints.FreezeRotationZ;
         body.AngularDrag = 0f;
+        builtDrag = body.Drag;
     }
 
     protected override void OnFixedStep()
@@ -54,10 +56,10 @@ public sealed class CarController : Component
             return;
         var forward = Flat(Transform.Forward);
         var right = new Vector3(forward.Z, 0f, -forward.X);
-        var v = body.Velocity;
+        var i = Inputs;
+        var v = HandbrakeDragTakenBack(body.Velocity, i?.handbrakeInput ?? 0f);
         state.Forward = Vector3.Dot(v, forward);
         state.Lateral = Vector3.Dot(v, right);
-        var i = Inputs;
         state = CarDynamics.Step(
             Model,
             state,
@@ -78,6 +80,21 @@ public sealed class CarController : Component
 
         body.Velocity = (forward * state.Forward) + (right * state.Lateral);
         body.AngularVelocity = new Vector3(0f, state.YawRate / Deg, 0f);
+    }
+
+    /// <summary>
+    /// The HUD's handbrake makes the body's drag heavy; the handbrake's braking and sliding belong
+    /// to the driving model, so while it is pulled the drag above the one the car was built with
+    /// is taken back (else the car would stop dead instead of sliding).
+    /// </summary>
+    private Vector3 HandbrakeDragTakenBack(Vector3 v, float handbrake)
+    {
+        var drag = body!.Drag;
+        if (handbrake <= 0.5f || drag <= builtDrag)
+            return v;
+        var dt = Clock.FixedDeltaTime;
+        var kept = MathF.Max(0f, 1f - (drag * dt));
+        return kept <= 0.01f ? v : v * (MathF.Max(0f, 1f - (builtDrag * dt)) / kept);
     }
 
     private static Vector3 Flat(Vector3 v)

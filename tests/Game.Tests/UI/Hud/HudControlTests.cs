@@ -51,6 +51,22 @@ public class HudControlTests
         Assert.Equal((0.01f, 0f), (body.Drag, w.Inputs.handbrakeInput));
     }
 
+    [Fact]
+    public void The_handbrake_button_in_a_fast_turn_slides_the_car_instead_of_stopping_it_dead()
+    {
+        var w = new HudWorld();
+        var car = w.Scene.CarController;
+        w.Press(w.Hud.accelBtn!.SceneObject);
+        w.Run(2.5);
+        w.Release();
+        var before = car.Body!.Velocity.Length();
+        w.Press(w.Hud.rightBtn!.SceneObject, finger: 1);
+        w.Press(w.Hud.handBrakeBtn!.SceneObject, finger: 2);
+        w.Run(0.4);
+        Assert.True(MathF.Abs(car.Slide) > 1f, "slide " + car.Slide);
+        Assert.True(car.Body.Velocity.Length() > before * 0.6f, "speed " + car.Body.Velocity.Length() + " of " + before);
+    }
+
     [Theory]
     [InlineData(Key.Up, Key.Left)]
     [InlineData(Key.W, Key.A)]
