@@ -19,6 +19,7 @@ public static unsafe class Floor
     public static int Run(int rects, int texts, int frames, string? output, string? itemsFile = null)
     {
         var items = itemsFile is null ? Grid(rects, texts) : Read(itemsFile);
+        var solids = itemsFile is null ? 0 : JsonDocument.Parse(File.ReadAllText(itemsFile)).RootElement.GetProperty("shapes").GetInt32();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(1280, 720, "Parkline");
@@ -35,6 +36,8 @@ public static unsafe class Floor
             var bytes = GC.GetAllocatedBytesForCurrentThread();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Color(24, 28, 38, 255));
+            if (solids > 0)
+                DrawSolids(solids);
             foreach (var item in items)
                 DrawItem(item, font, picture);
             var drawn = Stopwatch.GetTimestamp();
@@ -73,6 +76,27 @@ public static unsafe class Floor
                     Raylib.DrawRectangleRec(item.Area, tint);
                 break;
         }
+    }
+
+    /// <summary>As many solids as the game's scene has, in a field under a camera (Raylib's own unlit cubes, cylinders and spheres).</summary>
+    private static void DrawSolids(int count)
+    {
+        var camera = new Camera3D(new Vector3(0, 10, 20), new Vector3(0, 0, -10), Vector3.UnitY, 60f, CameraProjection.Perspective);
+        Raylib.BeginMode3D(camera);
+        Raylib.DrawPlane(new Vector3(0, 0, -20), new Vector2(80, 80), new Color(90, 140, 75, 255));
+        for (var i = 1; i < count; i++)
+        {
+            var p = new Vector3(((i % 15) - 7) * 3f, 0.5f, -(i / 15) * 4f);
+            var c = new Color((byte)(80 + (i % 7 * 25)), (byte)100, (byte)(230 - (i % 5 * 38)), (byte)255);
+            switch (i % 3)
+            {
+                case 0: Raylib.DrawCube(p, 1, 1, 1, c); break;
+                case 1: Raylib.DrawCylinder(p - new Vector3(0, 0.5f, 0), 0.5f, 0.5f, 1f, 24, c); break;
+                default: Raylib.DrawSphereEx(p, 0.5f, 12, 20, c); break;
+            }
+        }
+
+        Raylib.EndMode3D();
     }
 
     /// <summary>The default layout: a grid of small rounded rectangles and strings.</summary>

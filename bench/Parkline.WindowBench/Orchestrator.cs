@@ -66,6 +66,7 @@ public static class Orchestrator
         report.Row("allocated per frame, " + menuName + " (bytes)", menu.Value.GetProperty("allocBytesPerFrame").GetDouble(), floorMenu.GetProperty("allocBytesPerFrame").GetDouble(), double.NaN);
         report.Print(Console.Out);
         Console.WriteLine(menuName + ": " + menu.Value.GetProperty("uiImages") + " images and " + menu.Value.GetProperty("uiTexts") + " texts drawn; the floor draws the same rectangles, textured quads and strings in the same places.");
+        Console.WriteLine("The busy scene's floor draws as many solids with Raylib's own unlit shapes, plus the same UI primitives.");
         Console.WriteLine("work = frame time before presenting (game logic, layout, our drawing and the library's batching); frame = work + handing over to GL and presenting.");
         return 0;
     }
