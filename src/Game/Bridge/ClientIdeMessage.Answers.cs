@@ -11,21 +11,14 @@ public sealed partial class ClientIdeMessage
     public void callMsg(string msg)
     {
         Log.Info("接收成功");
-        if (msg == "" || Action is null)
-            return;
-        var callback = Action;
-        Action = null;
-        callback(true);
+        if (msg != "")
+            AnswerOnce(ref Action, true);
     }
 
     public void callFail(string msg)
     {
         Log.Info("err：" + msg);
-        if (Action is null)
-            return;
-        var callback = Action;
-        Action = null;
-        callback(false);
+        AnswerOnce(ref Action, false);
     }
 
     public void callBool(string msg)
@@ -43,11 +36,7 @@ public sealed partial class ClientIdeMessage
     {
         if (msg == "")
             Log.Info("没有接收到参数");
-        if (ActionString is null)
-            return;
-        var callback = ActionString;
-        ActionString = null;
-        callback(msg);
+        AnswerOnce(ref ActionString, msg);
     }
 
     public void callImgArr(string imgStr)
@@ -119,14 +108,7 @@ public sealed partial class ClientIdeMessage
     }
 
     /// <summary>Hands a list of content paths to the parked path callback (game side; no host message reaches it).</summary>
-    public void callAbPath(List<string> paths)
-    {
-        if (ActionAb is null)
-            return;
-        var callback = ActionAb;
-        ActionAb = null;
-        callback(paths);
-    }
+    public void callAbPath(List<string> paths) => AnswerOnce(ref ActionAb, paths);
 
     /// <summary>Notes a window size change (game side).</summary>
     public void OnScreenResize(int width, int height) =>
@@ -137,5 +119,13 @@ public sealed partial class ClientIdeMessage
         if (Operation.IsAlive())
             return Operation!;
         throw new InvalidOperationException(message + ": 运营组件不存在");
+    }
+
+    // A parked callback answers once: it is cleared before it runs, so it may park the next one.
+    private static void AnswerOnce<T>(ref Action<T>? parked, T value)
+    {
+        var callback = parked;
+        parked = null;
+        callback?.Invoke(value);
     }
 }
