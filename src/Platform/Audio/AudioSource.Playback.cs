@@ -15,7 +15,7 @@ public sealed partial class AudioSource
     private float voicePitch;
 
     /// <summary>Whether the audio system keeps this source in its list.</summary>
-    internal bool Tracked { get; set; }
+    internal bool Tracked;
 
     /// <summary>Nothing playing, paused or still holding a device voice: the system may drop it.</summary>
     internal bool Idle => state == PlayState.Stopped && voice < 0 && oneShots.Count == 0;

@@ -45,22 +45,13 @@ public sealed class AudioSystem
     /// <summary>Sources currently playing, paused or finishing.</summary>
     public int ActiveSourceCount => sources.Count;
 
-    internal void Track(AudioSource source)
-    {
-        if (source.Tracked)
-            return;
-        source.Tracked = true;
-        sources.Add(source);
-    }
+    internal void Track(AudioSource source) => Membership.Join(sources, source, ref source.Tracked);
 
     /// <summary>Silences a source at once and drops it (disabled or destroyed).</summary>
     internal void Release(AudioSource source)
     {
         source.ReleaseVoices(output);
-        if (!source.Tracked)
-            return;
-        source.Tracked = false;
-        sources.Remove(source);
+        Membership.Leave(sources, source, ref source.Tracked);
     }
 
     internal void Tick()

@@ -44,7 +44,7 @@ public sealed partial class Camera : Component
     /// <summary>World up direction of the view.</summary>
     public Vector3 Up => Transform.Up;
 
-    internal bool Listed { get; set; }
+    internal bool Listed;
 
     protected internal override void OnEnabled() => World.Cameras.Add(this);
 

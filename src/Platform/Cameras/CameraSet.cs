@@ -29,19 +29,7 @@ public sealed class CameraSet
         }
     }
 
-    internal void Add(Camera camera)
-    {
-        if (camera.Listed)
-            return;
-        camera.Listed = true;
-        live.Add(camera);
-    }
+    internal void Add(Camera camera) => Membership.Join(live, camera, ref camera.Listed);
 
-    internal void Remove(Camera camera)
-    {
-        if (!camera.Listed)
-            return;
-        camera.Listed = false;
-        live.Remove(camera);
-    }
+    internal void Remove(Camera camera) => Membership.Leave(live, camera, ref camera.Listed);
 }

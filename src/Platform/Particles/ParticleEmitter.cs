@@ -85,7 +85,7 @@ public sealed partial class ParticleEmitter : Component
     /// <summary>The live particles, for the renderer; valid until the next frame.</summary>
     public ReadOnlySpan<Particle> Particles => pool.AsSpan(0, LiveCount);
 
-    internal bool Listed { get; set; }
+    internal bool Listed;
 
     /// <summary>Starts emitting by the rate.</summary>
     public void Play() => Emitting = true;

@@ -14,19 +14,7 @@ public sealed class ParticleSet
     /// <summary>Live emitters; index it in a loop to read them without allocating.</summary>
     public ListView<ParticleEmitter> Emitters => new(live);
 
-    internal void Add(ParticleEmitter emitter)
-    {
-        if (emitter.Listed)
-            return;
-        emitter.Listed = true;
-        live.Add(emitter);
-    }
+    internal void Add(ParticleEmitter emitter) => Membership.Join(live, emitter, ref emitter.Listed);
 
-    internal void Remove(ParticleEmitter emitter)
-    {
-        if (!emitter.Listed)
-            return;
-        emitter.Listed = false;
-        live.Remove(emitter);
-    }
+    internal void Remove(ParticleEmitter emitter) => Membership.Leave(live, emitter, ref emitter.Listed);
 }

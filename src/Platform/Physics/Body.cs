@@ -96,7 +96,7 @@ public sealed partial class Body : Component
 
     internal Vector3 PendingAngularChange { get; set; }
 
-    internal bool Registered { get; set; }
+    internal bool Registered;
 
     internal List<Collider> Solids { get; } = [];
 

@@ -47,7 +47,7 @@ public abstract partial class Collider : Component
     /// <summary>Registration number; later registrations have larger numbers (re-enabling renumbers).</summary>
     internal int Id { get; set; }
 
-    internal bool Registered { get; set; }
+    internal bool Registered;
 
     internal Body? AttachedBody { get; set; }
 

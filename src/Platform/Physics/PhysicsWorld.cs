@@ -55,39 +55,28 @@ public sealed partial class PhysicsWorld
 
     internal void Add(Collider c)
     {
-        if (c.Registered)
+        if (!Membership.Join(colliders, c, ref c.Registered))
             return;
-        c.Registered = true;
         c.Id = ++nextId;
-        colliders.Add(c);
         epoch++;
     }
 
     internal void Remove(Collider c)
     {
-        if (!c.Registered)
-            return;
-        c.Registered = false;
-        colliders.Remove(c);
-        epoch++;
+        if (Membership.Leave(colliders, c, ref c.Registered))
+            epoch++;
     }
 
     internal void Add(Body b)
     {
-        if (b.Registered)
-            return;
-        b.Registered = true;
-        bodies.Add(b);
-        epoch++;
+        if (Membership.Join(bodies, b, ref b.Registered))
+            epoch++;
     }
 
     internal void Remove(Body b)
     {
-        if (!b.Registered)
-            return;
-        b.Registered = false;
-        bodies.Remove(b);
-        epoch++;
+        if (Membership.Leave(bodies, b, ref b.Registered))
+            epoch++;
     }
 
     /// <summary>Colliders are tied to bodies afresh before the next use.</summary>

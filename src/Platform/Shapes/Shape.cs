@@ -34,7 +34,7 @@ public sealed class Shape : Component
     /// </summary>
     public Matrix4x4 UnitMatrix => Matrix4x4.CreateScale(Size) * WorldMatrix;
 
-    internal bool Listed { get; set; }
+    internal bool Listed;
 
     protected internal override void OnEnabled() => World.Shapes.Add(this);
 

@@ -17,19 +17,7 @@ public sealed class ShapeSet
     /// <summary>How many shapes are live.</summary>
     public int Count => live.Count;
 
-    internal void Add(Shape shape)
-    {
-        if (shape.Listed)
-            return;
-        shape.Listed = true;
-        live.Add(shape);
-    }
+    internal void Add(Shape shape) => Membership.Join(live, shape, ref shape.Listed);
 
-    internal void Remove(Shape shape)
-    {
-        if (!shape.Listed)
-            return;
-        shape.Listed = false;
-        live.Remove(shape);
-    }
+    internal void Remove(Shape shape) => Membership.Leave(live, shape, ref shape.Listed);
 }
