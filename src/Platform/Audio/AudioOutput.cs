@@ -47,81 +47,39 @@ internal sealed class AudioOutput
 
     public void Stop(int voice)
     {
-        try
-        {
-            if (voice >= 0)
-                Device.Stop(voice);
-        }
-        catch (Exception e)
-        {
-            Fail(e);
-        }
+        if (voice >= 0)
+            Guard(voice, static (device, v) => device.Stop(v));
     }
 
     public void SetPaused(int voice, bool paused)
     {
-        try
+        if (voice >= 0)
         {
-            if (voice >= 0 && paused)
-                Device.Pause(voice);
-            else if (voice >= 0)
-                Device.Resume(voice);
-        }
-        catch (Exception e)
-        {
-            Fail(e);
+            Guard((voice, paused), static (device, a) =>
+            {
+                if (a.paused)
+                    device.Pause(a.voice);
+                else
+                    device.Resume(a.voice);
+            });
         }
     }
 
     public void SetVolume(int voice, float volume)
     {
-        try
-        {
-            if (voice >= 0)
-                Device.SetVolume(voice, volume);
-        }
-        catch (Exception e)
-        {
-            Fail(e);
-        }
+        if (voice >= 0)
+            Guard((voice, volume), static (device, a) => device.SetVolume(a.voice, a.volume));
     }
 
     public void SetPitch(int voice, float pitch)
     {
-        try
-        {
-            if (voice >= 0)
-                Device.SetPitch(voice, pitch);
-        }
-        catch (Exception e)
-        {
-            Fail(e);
-        }
+        if (voice >= 0)
+            Guard((voice, pitch), static (device, a) => device.SetPitch(a.voice, a.pitch));
     }
 
-    public void SetMasterVolume(float volume)
-    {
-        try
-        {
-            Device.SetMasterVolume(volume);
-        }
-        catch (Exception e)
-        {
-            Fail(e);
-        }
-    }
+    public void SetMasterVolume(float volume) => Guard(volume, static (device, v) => device.SetMasterVolume(v));
 
-    public void Update()
-    {
-        try
-        {
-            Device.Update();
-        }
-        catch (Exception e)
-        {
-            Fail(e);
-        }
-    }
+    public void Update() => Guard(0, static (device, _) => device.Update());
 
     /// <summary>Clears the failure flag once the system has moved every source to the silent device.</summary>
     public void Recovered() => Failed = false;
@@ -144,6 +102,20 @@ internal sealed class AudioOutput
             log.Warning("audio clip " + clip.Name + " could not be loaded by the sound device; it plays silently");
         handles[clip] = handle;
         return handle;
+    }
+
+    // One device command; a throwing device is replaced (see Fail). The static callbacks keep the
+    // per-frame commands free of allocations.
+    private void Guard<T>(T argument, Action<IAudioDevice, T> command)
+    {
+        try
+        {
+            command(Device, argument);
+        }
+        catch (Exception e)
+        {
+            Fail(e);
+        }
     }
 
     private void Fail(Exception e)
