@@ -7,23 +7,8 @@ public sealed partial class Body
     /// <summary>Pushes the body; continuous modes act over the next fixed step, then are used up.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
-        if (!IsFinite(force))
-            return;
-        switch (mode)
-        {
-            case ForceMode.Force:
-                PendingAcceleration += force / mass;
-                break;
-            case ForceMode.Acceleration:
-                PendingAcceleration += force;
-                break;
-            case ForceMode.Impulse:
-                PendingVelocityChange += force / mass;
-                break;
-            default:
-                PendingVelocityChange += force;
-                break;
-        }
+        if (IsFinite(force))
+            (PendingAcceleration, PendingVelocityChange) = Push(PendingAcceleration, PendingVelocityChange, force, mode);
     }
 
     /// <summary>Pushes along the body's own axes.</summary>
@@ -36,24 +21,19 @@ public sealed partial class Body
     /// </summary>
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
-        if (!IsFinite(torque))
-            return;
-        switch (mode)
-        {
-            case ForceMode.Force:
-                PendingAngularAcceleration += torque / mass;
-                break;
-            case ForceMode.Acceleration:
-                PendingAngularAcceleration += torque;
-                break;
-            case ForceMode.Impulse:
-                PendingAngularChange += torque / mass;
-                break;
-            default:
-                PendingAngularChange += torque;
-                break;
-        }
+        if (IsFinite(torque))
+            (PendingAngularAcceleration, PendingAngularChange) = Push(PendingAngularAcceleration, PendingAngularChange, torque, mode);
     }
+
+    // A push by its mode: forces and accelerations act over the next step, impulses and velocity
+    // changes at once; the force and impulse modes divide by the mass.
+    private (Vector3 Continuous, Vector3 Instant) Push(Vector3 continuous, Vector3 instant, Vector3 push, ForceMode mode) => mode switch
+    {
+        ForceMode.Force => (continuous + (push / mass), instant),
+        ForceMode.Acceleration => (continuous + push, instant),
+        ForceMode.Impulse => (continuous, instant + (push / mass)),
+        _ => (continuous, instant + push),
+    };
 
     /// <summary>Stops all motion and drops pushes not yet applied.</summary>
     public void Halt()
