@@ -10,14 +10,11 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
 
     public IReadOnlyDictionary<string, StoredValue> Values => values;
 
-    public int GetInt(string key, int defaultValue = 0) =>
-        values.TryGetValue(key, out var v) && v.Type == StoredType.Int ? v.Int : defaultValue;
+    public int GetInt(string key, int defaultValue = 0) => values.IntOr(key, defaultValue);
 
-    public float GetFloat(string key, float defaultValue = 0f) =>
-        values.TryGetValue(key, out var v) && v.Type == StoredType.Float ? v.Float : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f) => values.FloatOr(key, defaultValue);
 
-    public string GetString(string key, string defaultValue = "") =>
-        values.TryGetValue(key, out var v) && v.Type == StoredType.String ? v.Text! : defaultValue;
+    public string GetString(string key, string defaultValue = "") => values.StringOr(key, defaultValue);
 
     public void SetInt(string key, int value) => values[key] = StoredValue.Of(value);
 

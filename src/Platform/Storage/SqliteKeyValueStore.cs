@@ -40,14 +40,11 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore, IDisposable
     public static SqliteKeyValueStore InFolder(string dataFolder, Log log) =>
         new(System.IO.Path.Combine(dataFolder, FileName), log);
 
-    public int GetInt(string key, int defaultValue = 0) =>
-        cache.TryGetValue(key, out var v) && v.Type == StoredType.Int ? v.Int : defaultValue;
+    public int GetInt(string key, int defaultValue = 0) => cache.IntOr(key, defaultValue);
 
-    public float GetFloat(string key, float defaultValue = 0f) =>
-        cache.TryGetValue(key, out var v) && v.Type == StoredType.Float ? v.Float : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f) => cache.FloatOr(key, defaultValue);
 
-    public string GetString(string key, string defaultValue = "") =>
-        cache.TryGetValue(key, out var v) && v.Type == StoredType.String ? v.Text! : defaultValue;
+    public string GetString(string key, string defaultValue = "") => cache.StringOr(key, defaultValue);
 
     public void SetInt(string key, int value) => Set(key, StoredValue.Of(value));
 
