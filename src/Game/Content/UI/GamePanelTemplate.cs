@@ -66,8 +66,11 @@ public static class GamePanelTemplate
         Caption(world, "Label", plate.Transform, Centre, new(0f, 36f), new(280f, 36f), "剩余时间", "TIME LEFT", 26f, Rgb(190, 205, 230), 0f);
         panel.timeText = Text(world, "timeText", plate.Transform, Centre, new(0f, -14f), new(280f, 80f), "00:00", 68f, UiColor.White);
         panel.timerGroup = plate.SceneObject;
-        var line = Plate(world, "Objective", parent, TopCentre, new(0f, -185f), new(820f, 62f), Rgb(20, 24, 36, 0.62f), 28f, rays: false);
-        panel.objectiveText = Text(world, "objectiveText", line.Transform, Centre, Vector2.Zero, new(800f, 56f), "", 34f, Rgb(255, 236, 150));
+        var line = Plate(world, "Objective", parent, TopCentre, new(0f, -185f), new(900f, 62f), Rgb(20, 24, 36, 0.62f), 28f, rays: false);
+        panel.objectiveText = Text(world, "objectiveText", line.Transform, Centre, new(-30f, 0f), new(680f, 56f), "", 34f, Rgb(255, 236, 150));
+        var pointer = line.AddComponent<GamePanelPointer>();
+        pointer.arrow = Image(world, "Pointer", line.Transform, Centre, new(-405f, 0f), new(60f, 60f), GamePanelArt.Arrow, Rgb(255, 236, 150), rays: false);
+        pointer.distanceText = Text(world, "Distance", line.Transform, Centre, new(375f, 0f), new(130f, 56f), "", 30f, Rgb(200, 215, 235));
         panel.objectiveGroup = line.SceneObject;
         line.SceneObject.SetActive(false);
     }

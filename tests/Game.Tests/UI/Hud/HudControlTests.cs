@@ -67,6 +67,24 @@ public class HudControlTests
         Assert.True(car.Body.Velocity.Length() > before * 0.6f, "speed " + car.Body.Velocity.Length() + " of " + before);
     }
 
+    [Fact]
+    public void The_objective_pointer_turns_towards_the_active_objective_and_tells_its_distance()
+    {
+        var w = new HudWorld();
+        var pointer = w.Hud.GetComponentInChildren<GamePanelPointer>()!;
+        float Turn() => 2f * MathF.Atan2(pointer.arrow!.Transform.LocalRotation.Z, pointer.arrow.Transform.LocalRotation.W);
+        w.Run(0.1);
+        Assert.Equal(MathF.PI / 2f, Turn(), 0.05f);
+        var target = w.Scene.Controller.CurrentLevelData!.Objectives[0].FinishPoint!.Transform.Position;
+        var metres = (int)MathF.Round(Vector2.Distance(new(target.X, target.Z), new(w.Scene.Car.Transform.Position.X, w.Scene.Car.Transform.Position.Z)));
+        Assert.Equal(metres + " m", pointer.distanceText!.Content);
+
+        // Facing along +X the objective ahead on +Z lies to the left.
+        w.Scene.Car.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+        w.Run(0.05);
+        Assert.Equal(MathF.PI, MathF.Abs(Turn()), 0.05f);
+    }
+
     [Theory]
     [InlineData(Key.Up, Key.Left)]
     [InlineData(Key.W, Key.A)]
