@@ -3,6 +3,7 @@ using Parkline.Platform.Input;
 
 namespace Parkline.Game.DevHost;
 
+// Texts ignore a value equal to the one they show, so the refreshes simply set them every frame.
 public sealed partial class DevHostOverlay
 {
     private readonly StringBuilder lines = new();
@@ -24,7 +25,7 @@ public sealed partial class DevHostOverlay
         foreach (var toast in host.VisibleToasts())
             latest = toast.Text;
         toastView.SetActive(latest is not null);
-        if (latest is not null && toastText.Content != latest)
+        if (latest is not null)
             toastText.Content = latest;
     }
 
@@ -33,18 +34,12 @@ public sealed partial class DevHostOverlay
         var reason = host.PendingPrompt;
         prompt.SetActive(reason is not null);
         if (reason is not null)
-        {
-            var text = "Rewarded video: " + reason;
-            if (promptText.Content != text)
-                promptText.Content = text;
-        }
+            promptText.Content = "Rewarded video: " + reason;
     }
 
     private void RefreshPanel()
     {
-        var label = "Video: " + host.VideoAnswer.ToString().ToLowerInvariant();
-        if (videoLabel.Content != label)
-            videoLabel.Content = label;
+        videoLabel.Content = "Video: " + host.VideoAnswer.ToString().ToLowerInvariant();
         if (host.CallCount == shownCalls)
             return;
         shownCalls = host.CallCount;
