@@ -7,15 +7,16 @@ namespace Parkline.Game.Tests.Input;
 
 public class KeyboardDrivingTests
 {
+    private readonly World world = new();
+    private readonly ScriptedInputDevice device = new();
+    private readonly VehicleInputs inputs = new();
+
+    public KeyboardDrivingTests() => world.Input.Device = device;
+
     [Fact]
     public void Keys_write_the_input_record_and_leave_it_alone_while_idle()
     {
-        var world = new World();
-        var device = new ScriptedInputDevice();
-        world.Input.Device = device;
-        var inputs = new VehicleInputs();
-        world.CreateObject("Car").AddComponent(new KeyboardDriving { Inputs = inputs });
-        world.StepFrames(2);
+        AddCar();
 
         device.KeyDown(Key.W);
         device.KeyDown(Key.Left);
@@ -46,13 +47,8 @@ public class KeyboardDrivingTests
     [Fact]
     public void A_key_of_one_pedal_leaves_the_other_pedal_and_a_routed_handbrake_alone()
     {
-        var world = new World();
-        var device = new ScriptedInputDevice();
-        world.Input.Device = device;
-        var inputs = new VehicleInputs();
         var pulls = new List<bool>();
-        world.CreateObject("Car").AddComponent(new KeyboardDriving { Inputs = inputs, Handbrake = pulls.Add });
-        world.StepFrames(2);
+        AddCar(pulls.Add);
 
         inputs.brakeInput = 1f;
         device.KeyDown(Key.Up);
@@ -63,5 +59,12 @@ public class KeyboardDrivingTests
         Assert.Equal((1f, 1f), (inputs.throttleInput, inputs.brakeInput));
         Assert.Equal([true, false], pulls);
         Assert.Equal(0f, inputs.handbrakeInput);
+    }
+
+    /// <summary>A car driven from the keyboard, past its first frames.</summary>
+    private void AddCar(Action<bool>? handbrake = null)
+    {
+        world.CreateObject("Car").AddComponent(new KeyboardDriving { Inputs = inputs, Handbrake = handbrake });
+        world.StepFrames(2);
     }
 }
