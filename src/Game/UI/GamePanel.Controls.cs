@@ -77,9 +77,19 @@ public sealed partial class GamePanel
     /// <summary>Writes the objective line ("1/2  Drive to the finish"), hidden when <paramref name="text"/> is empty.</summary>
     public void SetObjective(string text, int number, int count)
     {
-        (objectiveGroup ?? objectiveText?.SceneObject)?.SetActive(text.Length > 0);
-        if (objectiveText is not null && text.Length > 0)
+        hasObjective = text.Length > 0;
+        if (objectiveText is not null && hasObjective)
             objectiveText.Content = count > 1 ? number + "/" + count + "  " + text : text;
+        ShowObjectiveLine();
+    }
+
+    /// <summary>The objective line stays out from under the pause and result panels, whose ribbons sit over it.</summary>
+    private void ShowObjectiveLine()
+    {
+        var manager = UIManager.Instance;
+        var covered = manager.IsLive<PausePanel>() || manager.IsLive<WinPanel>() || manager.IsLive<LostPanel>();
+        if ((objectiveGroup ?? objectiveText?.SceneObject) is { } line && line.ActiveSelf != (hasObjective && !covered))
+            line.SetActive(hasObjective && !covered);
     }
 
     /// <summary>Shows or hides the parking ring (with its frame, when the template has one).</summary>

@@ -60,6 +60,8 @@ public sealed partial class GamePanel : BasePanel
 
     private KeyboardDriving? keyboard;
 
+    private bool hasObjective;
+
     private MobileController shownMode = (MobileController)(-1);
 
     /// <summary>The level controller, through the level scene's entry component (else the live one).</summary>
@@ -129,6 +131,7 @@ public sealed partial class GamePanel : BasePanel
         if (VehicleSettings.Instance.mobileController != shownMode)
             ApplyControlMode();
         ConnectKeyboard();
+        ShowObjectiveLine();
         if (World.Input.GetKeyDown(Key.Escape))
             TogglePause();
     }

@@ -112,6 +112,21 @@ public class HudControlTests
     }
 
     [Fact]
+    public void The_objective_line_names_the_objective_and_gives_way_to_the_pause_panel()
+    {
+        var w = new HudWorld();
+        var line = w.Hud.objectiveGroup!;
+        Assert.True(line.ActiveInHierarchy);
+        Assert.StartsWith("1/2  ", w.Hud.objectiveText!.Content);
+        w.Tap(w.Hud.pauseBtn!);
+        w.Run(0.2);
+        Assert.False(line.ActiveSelf);
+        HudWorld.Live<PausePanel>()!.Resume();
+        w.Run(1.0);
+        Assert.True(line.ActiveSelf);
+    }
+
+    [Fact]
     public void Escape_pauses_and_resumes()
     {
         var w = new HudWorld();
