@@ -86,8 +86,8 @@ internal static class OfferTemplates
 
     private static (Button Free, Button No) Choices(World world, Transform dialog, string ch, string en)
     {
-        var free = PanelKit.Button(world, "freeBtn", dialog, new Vector2(150f, -210f), new Vector2(440f, 140f), ButtonStyle.Green, ch, en, GamePictures.Video());
-        var no = PanelKit.Button(world, "noBtn", dialog, new Vector2(-250f, -210f), new Vector2(300f, 140f), ButtonStyle.Grey, "不了", "No Thanks");
+        var free = PanelKit.Button(world, "freeBtn", dialog, new Vector2(170f, -210f), new Vector2(440f, 140f), ButtonStyle.Green, ch, en, GamePictures.Video());
+        var no = PanelKit.Button(world, "noBtn", dialog, new Vector2(-270f, -210f), new Vector2(300f, 140f), ButtonStyle.Grey, "不了", "No Thanks");
         return (free, no);
     }
 
