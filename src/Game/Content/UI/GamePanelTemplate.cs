@@ -77,7 +77,7 @@ public static class GamePanelTemplate
 
     private static void BuildRing(World world, Transform parent, GamePanel panel)
     {
-        var group = Rect(world, "ParkingRing", parent, Centre, new(0f, 230f), new(240f, 240f));
+        var group = Rect(world, "ParkingRing", parent, Centre, new(0f, 192f), new(240f, 240f));
         Image(world, "Backdrop", group.Transform, Centre, Vector2.Zero, new(236f, 236f), GamePanelArt.ButtonDisc, Rgb(20, 24, 36, 0.82f), rays: false);
         Image(world, "Track", group.Transform, Centre, Vector2.Zero, new(220f, 220f), GamePanelArt.RingTrack, new UiColor(1f, 1f, 1f, 0.25f), rays: false);
         var ring = Image(world, "parkingImage", group.Transform, Centre, Vector2.Zero, new(220f, 220f), GamePanelArt.Ring, Rgb(80, 230, 120), rays: false);
