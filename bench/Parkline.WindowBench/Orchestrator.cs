@@ -10,7 +10,10 @@ namespace Parkline.WindowBench;
 public static class Orchestrator
 {
     private static readonly string Folder = AppContext.BaseDirectory;
-    private static readonly string Game = Path.Combine(Folder, "parkline.dll");
+    // The ahead-of-time build published beside the bench (see the project file), else the plain one.
+    private static readonly string Game = File.Exists(Path.Combine(Folder, "game", "parkline.dll"))
+        ? Path.Combine(Folder, "game", "parkline.dll")
+        : Path.Combine(Folder, "parkline.dll");
     private static readonly string Self = Path.Combine(Folder, "Parkline.WindowBench.dll");
 
     public static int Run(bool quick)

@@ -22,6 +22,11 @@ public sealed class DesktopWindow : IDisposable
     {
         this.log = log;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+
+        // Opening the sound device needs no window, so it runs on another thread while the window
+        // opens, off the first frame's path.
+        var audioLog = new Log();
+        var audio = Task.Run(() => RaylibAudioDevice.TryOpen(audioLog));
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -37,7 +42,9 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetTargetFPS(fps);
         Fonts = new FontLibrary(log, settings.FontFile);
         Fonts.FindFacesInBackground();
-        Audio = RaylibAudioDevice.TryOpen(log);
+        Audio = audio.GetAwaiter().GetResult();
+        foreach (var line in audioLog.Since(0))
+            log.Write(line.Level, line.Text);
         Renderer = new RaylibRenderer(Fonts, log) { DevOverlay = settings.DevOverlay };
     }
 
