@@ -1,0 +1,49 @@
+using Parkline.Game.Bridge;
+
+namespace Parkline.Game.UI;
+
+/// <summary>
+/// A small dialog that grants something for a completed rewarded video: the host shows its common
+/// advert while the dialog is up and the home one once it closes.
+/// </summary>
+/// <typeparam name="TSelf">The concrete panel, which the manager hides by its type.</typeparam>
+public abstract class VideoOfferPanel<TSelf> : BasePanel
+    where TSelf : VideoOfferPanel<TSelf>
+{
+    public override void ShowPanel()
+    {
+        base.ShowPanel();
+        AdShow.AdCom();
+    }
+
+    public override void HidePanel(Action? callback)
+    {
+        base.HidePanel(callback);
+        AdShow.AdHome();
+    }
+
+    /// <summary>Hides the panel, then plays the click.</summary>
+    protected void CloseWithClick()
+    {
+        UIManager.Instance.HidePanel<TSelf>();
+        UiSounds.Click();
+    }
+
+    /// <summary>
+    /// Asks the host for the video <paramref name="key"/>; a completed one runs <paramref name="grant"/>,
+    /// hides the panel and shows the success toast, anything else shows the failure toast.
+    /// </summary>
+    protected void WatchVideo(string key, (string Ch, string En) failed, Action grant, (string Ch, string En) done) =>
+        ClientIdeSystem.Control(ClientIde.Video, key, true, completed =>
+        {
+            if (!completed)
+            {
+                AdShow.AdAlert(failed.Ch, failed.En);
+                return;
+            }
+
+            grant();
+            UIManager.Instance.HidePanel<TSelf>();
+            AdShow.AdAlert(done.Ch, done.En);
+        });
+}
