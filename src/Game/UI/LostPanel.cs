@@ -6,7 +6,7 @@ using Parkline.Platform.UI;
 namespace Parkline.Game.UI;
 
 /// <summary>The failed-level screen: skip to the next level after a rewarded video, restart, home.</summary>
-public sealed class LostPanel : BasePanel
+public sealed class LostPanel : ResultPanel
 {
     public Button? nextBtn;
 
@@ -22,9 +22,7 @@ public sealed class LostPanel : BasePanel
         if (reasonText is not null)
             reasonText.Content = TimeRanOut() ? AdShow.AdFanYi("时间到！", "TIME'S UP!") : AdShow.AdFanYi("任务失败！", "MISSION FAILED!");
 
-        PausePanel.Wire(nextBtn, Next);
-        PausePanel.Wire(restartBtn, Restart);
-        PausePanel.Wire(homeBtn, GoHome);
+        WireButtons(nextBtn, restartBtn, homeBtn);
     }
 
     public override void ShowPanel()
@@ -35,23 +33,13 @@ public sealed class LostPanel : BasePanel
         ClientIdeSystem.Control("onReqOperate", 4);
     }
 
-    public override void HidePanel(Action? callback)
-    {
-        base.HidePanel(callback);
-        AdShow.AdInGame();
-    }
-
     /// <summary>Asks for a rewarded video; a completed one skips to the next level for free.</summary>
-    public void Next()
+    public override void Next()
     {
         Clock.TimeScale = 1f;
         ClientIdeSystem.Control("ADShowVideo", "Next", true, OnVideo);
         AdShow.AdInGame();
     }
-
-    public void Restart() => PausePanel.RestartLevel(this);
-
-    public void GoHome() => PausePanel.GoHomeScene(this);
 
     private static bool TimeRanOut() => Gameplay.PK_GameController.instance is { isTimerEnabled: true } c && c.LevelTime <= 0f;
 

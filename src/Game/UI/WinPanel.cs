@@ -5,7 +5,7 @@ using Parkline.Platform.UI;
 namespace Parkline.Game.UI;
 
 /// <summary>The level-complete screen: unlocks the next level when the highest one was won; next, restart, home.</summary>
-public sealed class WinPanel : BasePanel
+public sealed class WinPanel : ResultPanel
 {
     public Button? nextBtn;
 
@@ -24,9 +24,7 @@ public sealed class WinPanel : BasePanel
             levelText.Content = AdShow.AdFanYi("第 " + n + " 关 顺利通关", "Level " + n + " cleared");
         }
 
-        PausePanel.Wire(nextBtn, Next);
-        PausePanel.Wire(restartBtn, Restart);
-        PausePanel.Wire(homeBtn, GoHome);
+        WireButtons(nextBtn, restartBtn, homeBtn);
     }
 
     public override void ShowPanel()
@@ -40,14 +38,8 @@ public sealed class WinPanel : BasePanel
         ClientIdeSystem.Control("onReqOperate", 3);
     }
 
-    public override void HidePanel(Action? callback)
-    {
-        base.HidePanel(callback);
-        AdShow.AdInGame();
-    }
-
     /// <summary>The next level for one stamina point (level 1 after the last).</summary>
-    public void Next()
+    public override void Next()
     {
         Clock.TimeScale = 1f;
         var profile = BrawnManager.Instance;
@@ -62,10 +54,6 @@ public sealed class WinPanel : BasePanel
         PausePanel.Leave(this, "LoadScene");
         AdShow.AdInGame();
     }
-
-    public void Restart() => PausePanel.RestartLevel(this);
-
-    public void GoHome() => PausePanel.GoHomeScene(this);
 
     /// <summary>The level after <paramref name="level"/>, wrapping to 1 past the last one.</summary>
     public static int FollowingLevel(int level) => level + 1 > BrawnManager.MaxLevel ? 1 : level + 1;

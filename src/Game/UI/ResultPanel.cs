@@ -1,0 +1,32 @@
+using Parkline.Game.Bridge;
+using Parkline.Platform.UI;
+
+namespace Parkline.Game.UI;
+
+/// <summary>
+/// The end-of-level screens' common part: next, restart and home buttons, and the in-game advert
+/// once the screen closes.
+/// </summary>
+public abstract class ResultPanel : BasePanel
+{
+    public override void HidePanel(Action? callback)
+    {
+        base.HidePanel(callback);
+        AdShow.AdInGame();
+    }
+
+    /// <summary>Moves on from the finished level; each screen has its own price for it.</summary>
+    public abstract void Next();
+
+    public void Restart() => PausePanel.RestartLevel(this);
+
+    public void GoHome() => PausePanel.GoHomeScene(this);
+
+    /// <summary>Wires the three buttons to <see cref="Next"/>, <see cref="Restart"/> and <see cref="GoHome"/>, each followed by the click.</summary>
+    protected void WireButtons(Button? next, Button? restart, Button? home)
+    {
+        PausePanel.Wire(next, Next);
+        PausePanel.Wire(restart, Restart);
+        PausePanel.Wire(home, GoHome);
+    }
+}
