@@ -17,7 +17,7 @@ public static class LostPanelTemplate
         var (root, form) = Root(world, nameof(LostPanel), 0.75f);
         var panel = root.AddComponent<LostPanel>();
         panel.formTransForm = form;
-        var dialog = Dialog(world, "Dialog", form.Transform, new(940f, 660f), "挑战失败", "LEVEL FAILED", new(0f, -30f));
+        var dialog = ResultCardKit.Dialog(world, form, "挑战失败", "LEVEL FAILED");
         var t = dialog.Transform;
         if (t.Find("Title")?.SceneObject.GetComponent<Image>() is { Picture: { } ribbon } title)
             title.Picture = GamePictures.Rounded(ribbon.Width, ribbon.Height, 40f, new Rgba(240, 90, 80), new Rgba(190, 40, 45));
@@ -26,13 +26,7 @@ public static class LostPanelTemplate
         Picture(world, "Clock", t, WinPanelArt.Clock, new(0f, 110f), new(240f, 240f));
         panel.reasonText = Label(world, "reasonText", t, "", 64f, Color.FromBytes(215, 55, 50), new(0f, -62f), new(820f, 80f));
         Caption(world, "Hint", t, "再试一次，你一定行！", "Have another go, you can do it!", 34f, Ink, new(0f, -130f), new(820f, 50f));
-        panel.homeBtn = Button(world, "homeBtn", t, new(-300f, -240f), new(240f, 116f), ButtonStyle.Blue, "主页", "Home", WinPanelArt.Home);
-        panel.restartBtn = Button(world, "restartBtn", t, new(-20f, -240f), new(240f, 116f), ButtonStyle.Orange, "重玩", "Retry", WinPanelArt.Restart);
-        panel.nextBtn = Button(world, "nextBtn", t, new(290f, -240f), new(280f, 116f), ButtonStyle.Green, "跳过本关", "Skip", WinPanelArt.Video);
-        GamePanelKit.OneLine(panel.homeBtn, panel.restartBtn, panel.nextBtn);
-        panel.OpenButtnAnime = true;
-        panel.fadeTime = 0.4f;
-        panel.buttons.AddRange([panel.homeBtn.SceneObject, panel.restartBtn.SceneObject, panel.nextBtn.SceneObject]);
+        (panel.homeBtn, panel.restartBtn, panel.nextBtn) = ResultCardKit.Buttons(world, t, panel, "跳过本关", "Skip", WinPanelArt.Video);
         return root;
     }
 }
