@@ -1,6 +1,7 @@
 using System.Numerics;
 using Parkline.Game.Content.Pictures;
 using Parkline.Game.UI;
+using Parkline.Platform.Pictures;
 using Parkline.Platform.Runtime;
 using Parkline.Platform.Scenes;
 using Parkline.Platform.UI;
@@ -12,24 +13,25 @@ internal static class OfferTemplates
 {
     public static readonly Vector2 DialogSize = new(1000f, 700f);
 
-    public static SceneObject BuildCoins(World world)
-    {
-        var (root, form, dialog) = Dialog(world, nameof(GetCoinsPanel), "免费金币", "Free Coins");
-        PanelKit.Reward(world, "Reward", dialog, new Vector2(0f, 90f), GamePictures.Coin(256), "2000", 220f);
-        var panel = new GetCoinsPanel { formTransForm = form, OpenButtnAnime = true, fadeTime = 0.6f };
-        (panel.freeBtn, panel.noBtn) = Choices(world, dialog, "免费领取", "Get Free");
-        panel.buttons.Add(panel.freeBtn.SceneObject);
-        root.AddComponent(panel);
-        return root;
-    }
+    public static SceneObject BuildCoins(World world) =>
+        BuildRewardOffer<GetCoinsPanel>(world, "免费金币", "Free Coins", GamePictures.Coin(256), "2000", (panel, free, no) => (panel.freeBtn, panel.noBtn) = (free, no));
 
-    public static SceneObject BuildBrawns(World world)
+    public static SceneObject BuildBrawns(World world) =>
+        BuildRewardOffer<BrawnPanel>(world, "体力补给", "Stamina Refill", GamePictures.Bolt(256), "10", (panel, free, no) => (panel.freeBtn, panel.noBtn) = (free, no));
+
+    /// <summary>
+    /// A video offer of one reward shown large, with a free button (the one that pops in) and a no
+    /// button; <paramref name="setButtons"/> hands both to the panel.
+    /// </summary>
+    private static SceneObject BuildRewardOffer<TPanel>(World world, string titleCh, string titleEn, Picture reward, string amount, Action<TPanel, Button, Button> setButtons)
+        where TPanel : BasePanel, new()
     {
-        var (root, form, dialog) = Dialog(world, nameof(BrawnPanel), "体力补给", "Stamina Refill");
-        PanelKit.Reward(world, "Reward", dialog, new Vector2(0f, 90f), GamePictures.Bolt(256), "10", 220f);
-        var panel = new BrawnPanel { formTransForm = form, OpenButtnAnime = true, fadeTime = 0.6f };
-        (panel.freeBtn, panel.noBtn) = Choices(world, dialog, "免费领取", "Get Free");
-        panel.buttons.Add(panel.freeBtn.SceneObject);
+        var (root, form, dialog) = Dialog(world, typeof(TPanel).Name, titleCh, titleEn);
+        PanelKit.Reward(world, "Reward", dialog, new Vector2(0f, 90f), reward, amount, 220f);
+        var panel = new TPanel { formTransForm = form, OpenButtnAnime = true, fadeTime = 0.6f };
+        var (free, no) = Choices(world, dialog, "免费领取", "Get Free");
+        setButtons(panel, free, no);
+        panel.buttons.Add(free.SceneObject);
         root.AddComponent(panel);
         return root;
     }
