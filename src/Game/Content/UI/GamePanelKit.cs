@@ -11,12 +11,13 @@ namespace Parkline.Game.Content.UI;
 /// <summary>Small builders for the HUD's and the result panels' templates (1920 by 1080 layout units).</summary>
 internal static class GamePanelKit
 {
-    public static readonly Vector2 Centre = new(0.5f, 0.5f);
-    public static readonly Vector2 TopLeft = new(0f, 1f);
-    public static readonly Vector2 TopCentre = new(0.5f, 1f);
-    public static readonly Vector2 TopRight = new(1f, 1f);
-    public static readonly Vector2 BottomLeft = new(0f, 0f);
-    public static readonly Vector2 BottomRight = new(1f, 0f);
+    // The same anchor points as the menu panels' kit, under the names the HUD template uses.
+    public static Vector2 Centre => PanelKit.Centre;
+    public static Vector2 TopLeft => PanelKit.TopLeft;
+    public static Vector2 TopCentre => PanelKit.Top;
+    public static Vector2 TopRight => PanelKit.TopRight;
+    public static Vector2 BottomLeft => PanelKit.BottomLeft;
+    public static Vector2 BottomRight => PanelKit.BottomRight;
 
     /// <summary>A panel root that covers the whole canvas.</summary>
     public static SceneObject Root(World world, string name)
