@@ -43,7 +43,7 @@ internal static class OfferTemplates
         PanelKit.Reward(world, "Coins", dialog, new Vector2(130f, 150f), GamePictures.Coin(), "2000", 120f);
         PanelKit.Reward(world, "Brawns", dialog, new Vector2(130f, 10f), GamePictures.Bolt(), "20", 120f);
         var panel = new PackPanel { formTransForm = form, itemSprite = GamePictures.Gift(256), OpenButtnAnime = true, fadeTime = 0.6f };
-        panel.getPackBtn = PanelKit.Button(world, "getPackBtn", dialog, new Vector2(0f, -210f), new Vector2(480f, 140f), ButtonStyle.Green, "看视频领取", "Watch & Claim", GamePictures.Video());
+        panel.getPackBtn = WatchButton(world, dialog, "getPackBtn", "看视频领取", "Watch & Claim");
         panel.closeBtn = Close(world, dialog, "closeBtn");
         panel.buttons.Add(panel.getPackBtn.SceneObject);
         root.AddComponent(panel);
@@ -56,7 +56,7 @@ internal static class OfferTemplates
         PanelKit.Picture(world, "Lock", dialog, GamePictures.Lock(256), new Vector2(0f, 120f), new Vector2(220f, 220f));
         PanelKit.Caption(world, "Hint", dialog, "观看视频即可解锁下一关", "Watch a video to unlock the next level", 44f, PanelKit.Ink, new Vector2(0f, -40f), new Vector2(820f, 80f));
         var panel = new UnlockPanel { formTransForm = form, OpenButtnAnime = true, fadeTime = 0.6f };
-        panel.unLockBtn = PanelKit.Button(world, "unLockBtn", dialog, new Vector2(0f, -210f), new Vector2(480f, 140f), ButtonStyle.Green, "免费解锁", "Unlock Free", GamePictures.Video());
+        panel.unLockBtn = WatchButton(world, dialog, "unLockBtn", "免费解锁", "Unlock Free");
         panel.closeBtn = Close(world, dialog, "closeBtn");
         panel.buttons.Add(panel.unLockBtn.SceneObject);
         root.AddComponent(panel);
@@ -92,6 +92,10 @@ internal static class OfferTemplates
         var no = PanelKit.Button(world, "noBtn", dialog, new Vector2(-270f, -210f), new Vector2(300f, 140f), ButtonStyle.Grey, "不了", "No Thanks");
         return (free, no);
     }
+
+    /// <summary>The wide green button, with the video icon, that asks for the rewarded video.</summary>
+    private static Button WatchButton(World world, Transform dialog, string name, string ch, string en) =>
+        PanelKit.Button(world, name, dialog, new Vector2(0f, -210f), new Vector2(480f, 140f), ButtonStyle.Green, ch, en, GamePictures.Video());
 
     private static Button Close(World world, Transform dialog, string name) =>
         PanelKit.IconButton(world, name, dialog, new Vector2((DialogSize.X / 2f) - 30f, (DialogSize.Y / 2f) - 30f), 110f, GamePictures.Close());
