@@ -31,9 +31,7 @@ internal static class OfferTemplates
         var panel = new TPanel { formTransForm = form, OpenButtnAnime = true, fadeTime = 0.6f };
         var (free, no) = Choices(world, dialog, "免费领取", "Get Free");
         setButtons(panel, free, no);
-        panel.buttons.Add(free.SceneObject);
-        root.AddComponent(panel);
-        return root;
+        return Attach(root, panel, free);
     }
 
     public static SceneObject BuildPack(World world)
@@ -45,9 +43,7 @@ internal static class OfferTemplates
         var panel = new PackPanel { formTransForm = form, itemSprite = GamePictures.Gift(256), OpenButtnAnime = true, fadeTime = 0.6f };
         panel.getPackBtn = WatchButton(world, dialog, "getPackBtn", "看视频领取", "Watch & Claim");
         panel.closeBtn = Close(world, dialog, "closeBtn");
-        panel.buttons.Add(panel.getPackBtn.SceneObject);
-        root.AddComponent(panel);
-        return root;
+        return Attach(root, panel, panel.getPackBtn);
     }
 
     public static SceneObject BuildUnlock(World world)
@@ -58,9 +54,7 @@ internal static class OfferTemplates
         var panel = new UnlockPanel { formTransForm = form, OpenButtnAnime = true, fadeTime = 0.6f };
         panel.unLockBtn = WatchButton(world, dialog, "unLockBtn", "免费解锁", "Unlock Free");
         panel.closeBtn = Close(world, dialog, "closeBtn");
-        panel.buttons.Add(panel.unLockBtn.SceneObject);
-        root.AddComponent(panel);
-        return root;
+        return Attach(root, panel, panel.unLockBtn);
     }
 
     public static SceneObject BuildTips(World world)
@@ -74,7 +68,13 @@ internal static class OfferTemplates
         panel.countText.BestFitMaxSize = 80f;
         panel.countText.BestFitMinSize = 40f;
         panel.getBtn = PanelKit.Button(world, "getBtn", dialog, new Vector2(0f, -230f), new Vector2(420f, 130f), ButtonStyle.Orange, "领取", "Collect");
-        panel.buttons.Add(panel.getBtn.SceneObject);
+        return Attach(root, panel, panel.getBtn);
+    }
+
+    /// <summary>Has <paramref name="panel"/> pop in <paramref name="pop"/>, then puts the panel on <paramref name="root"/>.</summary>
+    private static SceneObject Attach(SceneObject root, BasePanel panel, Button pop)
+    {
+        panel.buttons.Add(pop.SceneObject);
         root.AddComponent(panel);
         return root;
     }
