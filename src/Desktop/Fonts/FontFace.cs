@@ -61,8 +61,9 @@ public sealed unsafe class FontFace
             return null;
         }
 
-        // A single-font copy serves both readers, so a collection is kept in memory once.
-        var single = TrueTypeCollection.ExtractFace(bytes, source.Index);
+        // A single-font rewrite serves both readers, so a collection is kept in memory once; it is
+        // made in the bytes just read (no second copy of a multi-megabyte file at start-up).
+        var single = TrueTypeCollection.ExtractFaceInPlace(bytes, source.Index);
         if (single is not null)
         {
             bytes = single;

@@ -35,7 +35,15 @@ public static class TrueTypeCollection
     /// A single-font copy of face <paramref name="index"/>; the file itself when it is no
     /// collection; null when the face cannot be rewritten safely (then rasterise another way).
     /// </summary>
-    public static byte[]? ExtractFace(byte[] file, int index)
+    public static byte[]? ExtractFace(byte[] file, int index) => Rewrite(file, index, inPlace: false);
+
+    /// <summary>
+    /// As <see cref="ExtractFace"/>, but rewrites <paramref name="file"/> itself (which the caller
+    /// owns and no longer needs as a collection), so a large collection is not held twice.
+    /// </summary>
+    public static byte[]? ExtractFaceInPlace(byte[] file, int index) => Rewrite(file, index, inPlace: true);
+
+    private static byte[]? Rewrite(byte[] file, int index, bool inPlace)
     {
         if (!IsCollection(file))
             return index == 0 ? file : null;
@@ -55,8 +63,9 @@ public static class TrueTypeCollection
                 return null;
         }
 
-        var copy = (byte[])file.Clone();
-        Array.Copy(file, offset, copy, 0, directoryLength);
-        return copy;
+        var target = inPlace ? file : (byte[])file.Clone();
+        // Array.Copy handles the overlap when the directory moves down within the same array.
+        Array.Copy(file, offset, target, 0, directoryLength);
+        return target;
     }
 }

@@ -30,6 +30,23 @@ public class FontTests
     }
 
     [Fact]
+    public void Rewriting_a_collection_in_place_gives_the_same_single_font_as_the_copy()
+    {
+        if (!File.Exists(MicroHei))
+            return;
+        var copy = TrueTypeCollection.ExtractFace(File.ReadAllBytes(MicroHei), 0)!;
+        var file = File.ReadAllBytes(MicroHei);
+
+        var single = TrueTypeCollection.ExtractFaceInPlace(file, 0)!;
+
+        Assert.Same(file, single);
+        Assert.Equal(copy, single);
+        var refused = File.ReadAllBytes(MicroHei);
+        Assert.Null(TrueTypeCollection.ExtractFaceInPlace(refused, 2));
+        Assert.True(TrueTypeCollection.IsCollection(refused));
+    }
+
+    [Fact]
     public void A_collection_whose_table_starts_inside_the_rewritten_bytes_is_refused()
     {
         // A two-table face at offset 16 whose first table claims to start at byte 20, inside the 44 bytes the directory takes.
