@@ -23,8 +23,10 @@ public sealed class DesktopWindow : IDisposable
         this.log = log;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 
-        // Opening the sound device needs no window, so it runs on another thread while the window
-        // opens, off the first frame's path.
+        // Finding the fonts (fontconfig runs as child processes) and opening the sound device need
+        // no window, so both run on other threads while the window opens, off the first frame's path.
+        Fonts = new FontLibrary(log, settings.FontFile);
+        Fonts.FindFacesInBackground();
         var audioLog = new Log();
         var audio = Task.Run(() => RaylibAudioDevice.TryOpen(audioLog));
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.Msaa4xHint);
@@ -40,8 +42,6 @@ public sealed class DesktopWindow : IDisposable
 
         TargetFps = fps;
         Raylib.SetTargetFPS(fps);
-        Fonts = new FontLibrary(log, settings.FontFile);
-        Fonts.FindFacesInBackground();
         Audio = audio.GetAwaiter().GetResult();
         foreach (var line in audioLog.Since(0))
             log.Write(line.Level, line.Text);
