@@ -7,6 +7,14 @@ stamp=.build/app/.stamp
 if [ -f "$stamp" ] && [ -z "$(find src Directory.Build.props -newer "$stamp" -print -quit)" ]; then
   exit 0
 fi
-dotnet publish src/App/Parkline.csproj -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true \
-  -o .build/app -nologo -v q -clp:ErrorsOnly >&2
+case "$(uname -m)" in
+  aarch64|arm64) rid=linux-arm64 ;;
+  *) rid=linux-x64 ;;
+esac
+if ! dotnet publish src/App/Parkline.csproj -c Release -r "$rid" --self-contained false -p:PublishReadyToRun=true \
+  -o .build/app -nologo -v q -clp:ErrorsOnly >&2; then
+  # Without the ahead-of-time compiler packs the game still runs, only its start is slower.
+  echo "ahead-of-time build failed; building the game without it" >&2
+  dotnet build src/App/Parkline.csproj -c Release -o .build/app -nologo -v q -clp:ErrorsOnly >&2
+fi
 touch "$stamp"

@@ -21,9 +21,7 @@ public sealed partial class DevHostOverlay
 
     private void RefreshToast()
     {
-        string? latest = null;
-        foreach (var toast in host.VisibleToasts())
-            latest = toast.Text;
+        var latest = host.LatestVisibleToast();
         toastView.SetActive(latest is not null);
         if (latest is not null)
             toastText.Content = latest;

@@ -13,6 +13,7 @@ namespace Parkline.Game.DevHost;
 public sealed partial class DevelopmentHost : IHostActivity
 {
     private const int RecentCapacity = 40;
+    private const double ToastSeconds = 2.0;
 
     private readonly World world;
     private readonly DevelopmentHostOptions options;
@@ -96,8 +97,17 @@ public sealed partial class DevelopmentHost : IHostActivity
     public IEnumerable<DevToast> VisibleToasts()
     {
         var now = world.Clock.UnscaledTime;
-        return toasts.Where(t => now - t.ShownAt < 2.0);
+        return toasts.Where(t => IsVisible(t, now));
     }
+
+    /// <summary>The newest toast still on screen, or null; checked every frame, so it allocates nothing.</summary>
+    public string? LatestVisibleToast()
+    {
+        // Toasts are kept in the order they were shown, so the newest is the last one.
+        return toasts.Count > 0 && IsVisible(toasts[^1], world.Clock.UnscaledTime) ? toasts[^1].Text : null;
+    }
+
+    private static bool IsVisible(DevToast toast, double now) => now - toast.ShownAt < ToastSeconds;
 
     private void Remember(string method, string parameter)
     {
