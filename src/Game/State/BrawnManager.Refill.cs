@@ -10,6 +10,9 @@ public sealed partial class BrawnManager
     private const string TimeFormat = "yyyy-MM-dd'T'HH:mm:ss";
 
     private string getBrawnsTime = "";
+    private string? timerText;
+    private int timerMinutes;
+    private int timerSeconds;
 
     /// <summary>
     /// Local time at which the refill clock last restarted. Until one is stored, the first read
@@ -67,13 +70,26 @@ public sealed partial class BrawnManager
     {
         var now = LocalNow;
         var elapsed = now - RefillClockStart(now);
-        var text = FormatTimer(elapsed);
+        var text = TimerText(elapsed);
         if (elapsed.TotalSeconds <= BrawnsTime)
             return new BrawnTick(text, false);
         var points = (int)Math.Min(int.MaxValue, Math.Floor(elapsed.TotalSeconds)) / BrawnsTime;
         AddBrawnByTime(points);
         GetBrawnsTime = FormatTime(now);
         return new BrawnTick(text, true);
+    }
+
+    // The menu asks for the timer every frame; the text changes once a second, so it is made once a second.
+    private string TimerText(TimeSpan elapsed)
+    {
+        if (timerText is null || elapsed.Minutes != timerMinutes || elapsed.Seconds != timerSeconds)
+        {
+            timerMinutes = elapsed.Minutes;
+            timerSeconds = elapsed.Seconds;
+            timerText = FormatTimer(elapsed);
+        }
+
+        return timerText;
     }
 
     private DateTime RefillClockStart(DateTime now)
