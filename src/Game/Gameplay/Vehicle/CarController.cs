@@ -14,7 +14,7 @@ public sealed class CarController : Component
     private const float Deg = 180f / MathF.PI;
 
     private Body? body;
-    private CarState state;
+    private CarMotion motion;
     private float builtDrag;
 
     /// <summary>How this car drives.</summary>
@@ -27,13 +27,13 @@ public sealed class CarController : Component
     public float TopSpeed { get; set; } = float.NaN;
 
     /// <summary>Speed along the car's nose in m/s (negative when reversing).</summary>
-    public float Speed => state.Forward;
+    public float Speed => motion.Forward;
 
     /// <summary>Current front-wheel angle in degrees, positive to the right.</summary>
-    public float SteerAngle => state.SteerAngle;
+    public float SteerAngle => motion.SteerAngle;
 
     /// <summary>Sideways slide in m/s.</summary>
-    public float Slide => state.Lateral;
+    public float Slide => motion.Lateral;
 
     public Body? Body => body;
 
@@ -58,11 +58,11 @@ public sealed class CarController : Component
         var right = new Vector3(forward.Z, 0f, -forward.X);
         var i = Inputs;
         var v = HandbrakeDragTakenBack(body.Velocity, i?.handbrakeInput ?? 0f);
-        state.Forward = Vector3.Dot(v, forward);
-        state.Lateral = Vector3.Dot(v, right);
-        state = CarDynamics.Step(
+        motion.Forward = Vector3.Dot(v, forward);
+        motion.Lateral = Vector3.Dot(v, right);
+        motion = CarDynamics.Step(
             Model,
-            state,
+            motion,
             i?.throttleInput ?? 0f,
             i?.brakeInput ?? 0f,
             i?.steerInput ?? 0f,
@@ -73,13 +73,13 @@ public sealed class CarController : Component
         // with the handbrake pulled the speed keeps its old direction and the car slides.
         if ((i?.handbrakeInput ?? 0f) <= 0.5f)
         {
-            var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, state.YawRate / Deg * Clock.FixedDeltaTime);
+            var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, motion.YawRate / Deg * Clock.FixedDeltaTime);
             forward = Vector3.Transform(forward, turn);
             right = Vector3.Transform(right, turn);
         }
 
-        body.Velocity = (forward * state.Forward) + (right * state.Lateral);
-        body.AngularVelocity = new Vector3(0f, state.YawRate / Deg, 0f);
+        body.Velocity = (forward * motion.Forward) + (right * motion.Lateral);
+        body.AngularVelocity = new Vector3(0f, motion.YawRate / Deg, 0f);
     }
 
     /// <summary>

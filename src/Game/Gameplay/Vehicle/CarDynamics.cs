@@ -11,7 +11,7 @@ public static class CarDynamics
     private const float Deg = 180f / MathF.PI;
 
     /// <summary>Advances <paramref name="s"/> by <paramref name="dt"/> seconds under the given controls.</summary>
-    public static CarState Step(CarModel model, CarState s, float throttle, float brake, float steer, float handbrake, float topSpeed, float dt)
+    public static CarMotion Step(CarModel model, CarMotion s, float throttle, float brake, float steer, float handbrake, float topSpeed, float dt)
     {
         throttle = Math.Clamp(throttle, 0f, 1f);
         brake = Math.Clamp(brake, 0f, 1f);

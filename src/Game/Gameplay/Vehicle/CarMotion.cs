@@ -1,7 +1,7 @@
 namespace Parkline.Game.Gameplay.Vehicle;
 
 /// <summary>The planar motion of a car between two physics steps.</summary>
-public struct CarState
+public struct CarMotion
 {
     /// <summary>Speed along the car's nose (m/s, negative when reversing).</summary>
     public float Forward;
