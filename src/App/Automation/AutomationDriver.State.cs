@@ -119,5 +119,6 @@ public sealed partial class AutomationDriver
     {
         json.WriteString("scene", world.Scenes.ActiveScene.Name);
         json.WriteNumber("timeScale", world.Clock.TimeScale);
+        json.WriteString("local", world.Clock.LocalNow.ToString("yyyy-MM-dd'T'HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture));
     }
 }

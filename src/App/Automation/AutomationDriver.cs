@@ -104,6 +104,8 @@ public sealed partial class AutomationDriver
             case "log": LogLines(r); break;
             case "scene": SceneInfo(); break;
             case "screenshot": Screenshot(r); break;
+            case "panel.show": PanelShow(r); break;
+            case "clock.set": ClockSet(r); break;
             case "quit": QuitRequested = true; world.Quit(); break;
             default: throw new AutomationError("unknown cmd '" + r.Cmd + "'");
         }

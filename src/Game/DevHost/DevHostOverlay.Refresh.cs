@@ -12,7 +12,7 @@ public sealed partial class DevHostOverlay
     protected override void OnLateFrame()
     {
         if (World.Input.GetKeyDown(Key.F1))
-            panel.SetActive(!panel.ActiveSelf);
+            SetPanelsShown(!panel.ActiveSelf);
         RefreshToast();
         RefreshPrompt();
         if (panel.ActiveSelf)

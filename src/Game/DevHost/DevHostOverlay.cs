@@ -60,6 +60,7 @@ public sealed partial class DevHostOverlay : Component
         prompt.SetActive(false);
 
         BuildPanel(world, root);
+        BuildPanelList(root);
     }
 
     private void BuildPanel(World world, Transform root)

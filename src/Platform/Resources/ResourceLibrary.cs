@@ -17,6 +17,20 @@ public sealed class ResourceLibrary
 
     public bool Contains(string path) => items.ContainsKey(path) || factories.ContainsKey(path);
 
+    /// <summary>Every registered path that begins with <paramref name="prefix"/>, in ordinal order.</summary>
+    public List<string> PathsUnder(string prefix)
+    {
+        var paths = new List<string>();
+        foreach (var path in items.Keys.Concat(factories.Keys))
+        {
+            if (path.StartsWith(prefix, StringComparison.Ordinal) && !paths.Contains(path))
+                paths.Add(path);
+        }
+
+        paths.Sort(StringComparer.Ordinal);
+        return paths;
+    }
+
     public T? Load<T>(string path)
         where T : class
     {

@@ -1,6 +1,8 @@
 using Parkline.Game.Bridge;
+using Parkline.Game.Content.UI;
 using Parkline.Game.DevHost;
 using Parkline.Game.Tests.Bridge;
+using Parkline.Game.UI;
 using Parkline.Platform.Input;
 using Parkline.Platform.UI;
 
@@ -42,6 +44,28 @@ public sealed class DevHostOverlayTests
         Assert.Equal(DevVideoAnswer.Success, host.VideoAnswer);
         Assert.Equal("Video: success", c.Find("DevHostOverlay/DevPanel/videoAnswerBtn/Text").GetComponent<Text>()!.Content);
         PressF1();
+        Assert.False(c.IsShown("DevHostOverlay/DevPanel"));
+    }
+
+    [Fact]
+    public void F1_lists_every_registered_panel_even_one_registered_later_and_opens_the_one_tapped()
+    {
+        UIManager.Reset();
+        UiTemplates.Register(c.World);
+        PressF1();
+        Assert.True(c.IsShown("DevHostOverlay/PanelList/Panels/MainPanel"));
+        Assert.Null(c.World.FindByPath("DevHostOverlay/PanelList/Panels/Canvas"));
+        Assert.Null(c.World.FindByPath("DevHostOverlay/PanelList/Panels/LatePanel"));
+        PressF1();
+
+        UiTemplates.Register(c.World, "LatePanel", w => w.CreateObject("LatePanel"));
+        PressF1();
+        Assert.True(c.IsShown("DevHostOverlay/PanelList/Panels/LatePanel"));
+        c.Tap("DevHostOverlay/PanelList/Panels/GetCoinsPanel");
+        c.World.Advance(1.0);
+
+        Assert.True(c.IsShown("Canvas/GetCoinsPanel"));
+        Assert.False(c.IsShown("DevHostOverlay/PanelList"));
         Assert.False(c.IsShown("DevHostOverlay/DevPanel"));
     }
 
