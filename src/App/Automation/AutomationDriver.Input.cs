@@ -25,8 +25,21 @@ public sealed partial class AutomationDriver
             json.WriteEndObject();
         }
 
+        else
+            WritePosition(obj.Transform.Position);
+
         if (obj.GetComponent<Button>() is { } button)
             json.WriteBoolean("interactable", button.IsInteractable());
+    }
+
+    /// <summary>Objects of the 3D world (those without a layout rectangle) report where they stand.</summary>
+    private void WritePosition(System.Numerics.Vector3 p)
+    {
+        json.WriteStartObject("position");
+        json.WriteNumber("x", MathF.Round(p.X, 3));
+        json.WriteNumber("y", MathF.Round(p.Y, 3));
+        json.WriteNumber("z", MathF.Round(p.Z, 3));
+        json.WriteEndObject();
     }
 
     /// <summary>A press and release one frame apart at the object's centre or a point, through the real ray casting.</summary>

@@ -87,6 +87,19 @@ public class AutomationDriverTests
     }
 
     [Fact]
+    public void Tree_gives_world_objects_their_world_position()
+    {
+        Send("{\"id\":1,\"cmd\":\"step\"}");
+        var root = world.FindByPath("Root")!.Transform;
+        root.Position = new System.Numerics.Vector3(1, 2, 3);
+        world.FindByPath("Root/Child")!.Transform.LocalPosition = new System.Numerics.Vector3(0.5f, 0, -1);
+
+        var child = Send("{\"id\":2,\"cmd\":\"tree\",\"path\":\"Root/Child\"}").GetProperty("objects")[0].GetProperty("position");
+
+        Assert.Equal((1.5, 2.0, 2.0), (child.GetProperty("x").GetDouble(), child.GetProperty("y").GetDouble(), child.GetProperty("z").GetDouble()));
+    }
+
+    [Fact]
     public void Prefs_round_trip_by_type_and_a_missing_key_reads_null()
     {
         Assert.Equal(JsonValueKind.Null, Send("{\"id\":1,\"cmd\":\"prefs.get\",\"key\":\"TestCoins\",\"type\":\"int\"}").GetProperty("value").ValueKind);
