@@ -17,6 +17,7 @@ public static partial class DevScenes
         ["shapes"] = BuildShapes,
         ["busy"] = BuildBusy,
         ["widgets"] = BuildWidgets,
+        ["touch"] = BuildTouch,
     };
 
     public static IEnumerable<string> Names => Builders.Keys;
