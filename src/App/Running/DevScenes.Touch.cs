@@ -55,22 +55,15 @@ public static partial class DevScenes
                 return;
             foreach (var t in World.Input.Touches)
             {
-                var message = Message(t);
-                switch (t.Phase)
+                Action<string>? send = t.Phase switch
                 {
-                    case TouchPhase.Began:
-                        Bridge.OnWebGLTouchStart(message);
-                        break;
-                    case TouchPhase.Moved:
-                        Bridge.OnWebGLTouchMove(message);
-                        break;
-                    case TouchPhase.Ended:
-                        Bridge.OnWebGLTouchEnd(message);
-                        break;
-                    case TouchPhase.Cancelled:
-                        Bridge.OnWebGLTouchCancel(message);
-                        break;
-                }
+                    TouchPhase.Began => Bridge.OnWebGLTouchStart,
+                    TouchPhase.Moved => Bridge.OnWebGLTouchMove,
+                    TouchPhase.Ended => Bridge.OnWebGLTouchEnd,
+                    TouchPhase.Cancelled => Bridge.OnWebGLTouchCancel,
+                    _ => null,
+                };
+                send?.Invoke(Message(t));
             }
 
             if (Table is not null)

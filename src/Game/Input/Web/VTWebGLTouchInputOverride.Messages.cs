@@ -34,56 +34,33 @@ public sealed partial class VTWebGLTouchInputOverride
         Log.Info(Format("Touch start: id={0}, x={1}, y={2}", identifier, clientX, clientY));
     }
 
-    public void OnWebGLTouchMove(int identifier, float clientX, float clientY, long timeStamp)
+    public void OnWebGLTouchMove(int identifier, float clientX, float clientY, long timeStamp) =>
+        Continue(ref _touchMoveCount, identifier, new Vector2(clientX, clientY), TouchPhase.Moved, "move");
+
+    public void OnWebGLTouchEnd(int identifier, float clientX, float clientY, long timeStamp) =>
+        Continue(ref _touchEndCount, identifier, new Vector2(clientX, clientY), TouchPhase.Ended, "end");
+
+    public void OnWebGLTouchCancel(int identifier, float clientX, float clientY, long timeStamp) =>
+        Continue(ref _touchCancelCount, identifier, new Vector2(clientX, clientY), TouchPhase.Cancelled, "cancel");
+
+    /// <summary>A move, end or cancel: counted always, applied only to a touch that started.</summary>
+    private void Continue(ref int counter, int identifier, Vector2 p, TouchPhase phase, string message)
     {
         if (!_isWebGLPlatform)
             return;
-        _touchMoveCount++;
-        if (Known(identifier, "move") is { } entry)
-        {
-            Follow(entry, new Vector2(clientX, clientY), TouchPhase.Moved);
-            Log.Info(Format("Touch move: id={0}, x={1}, y={2}", identifier, clientX, clientY));
-        }
-    }
-
-    public void OnWebGLTouchEnd(int identifier, float clientX, float clientY, long timeStamp)
-    {
-        if (!_isWebGLPlatform)
-            return;
-        _touchEndCount++;
-        if (Known(identifier, "end") is { } entry)
-        {
-            Follow(entry, new Vector2(clientX, clientY), TouchPhase.Ended);
-            Log.Info(Format("Touch end: id={0}, x={1}, y={2}", identifier, clientX, clientY));
-        }
-    }
-
-    public void OnWebGLTouchCancel(int identifier, float clientX, float clientY, long timeStamp)
-    {
-        if (!_isWebGLPlatform)
-            return;
-        _touchCancelCount++;
-        if (Known(identifier, "cancel") is { } entry)
-        {
-            Follow(entry, new Vector2(clientX, clientY), TouchPhase.Cancelled);
-            Log.Info(Format("Touch cancel: id={0}, x={1}, y={2}", identifier, clientX, clientY));
-        }
-    }
-
-    private TouchData? Known(int identifier, string message)
-    {
+        counter++;
         var entry = FindTouchData(identifier);
         if (entry is null)
+        {
             Log.Warning(Format("Touch {0} received for unknown identifier: {1}", message, identifier));
-        return entry;
-    }
+            return;
+        }
 
-    private void Follow(TouchData entry, Vector2 p, TouchPhase phase)
-    {
         entry.touch.deltaPosition = p - entry.lastPosition;
         entry.touch.position = p;
         entry.touch.phase = phase;
         Stamp(entry, p);
+        Log.Info(Format("Touch {0}: id={1}, x={2}, y={3}", message, identifier, p.X, p.Y));
     }
 
     private void Stamp(TouchData entry, Vector2 p)
