@@ -83,9 +83,26 @@ public sealed partial class AutomationDriver
     private void Key(AutomationRequest r)
     {
         var name = r.String("key");
+        if (name.StartsWith("Pad", StringComparison.OrdinalIgnoreCase) && Enum.TryParse<PadButton>(name[3..], ignoreCase: true, out var button) && Enum.IsDefined(button))
+        {
+            world.Input.InjectPadButton(button, r.Bool("down"));
+            return;
+        }
+
         if (!Enum.TryParse<Key>(name, ignoreCase: true, out var key) || key == Platform.Input.Key.None || !Enum.IsDefined(key))
             throw new AutomationError("unknown key '" + name + "'");
         world.Input.InjectKey(key, r.Bool("down"));
+    }
+
+    private void PadAxisValue(AutomationRequest r)
+    {
+        var name = r.String("axis");
+        if (!Enum.TryParse<PadAxis>(name, ignoreCase: true, out var axis) || !Enum.IsDefined(axis))
+            throw new AutomationError("unknown controller axis '" + name + "'");
+        var value = (float)r.Number("value");
+        if (!float.IsFinite(value))
+            throw new AutomationError("controller axis value must be a number");
+        world.Input.InjectPadAxis(axis, value);
     }
 
     /// <summary>The centre of the object's screen rectangle at <c>path</c>, or the point <c>x</c>, <c>y</c>.</summary>

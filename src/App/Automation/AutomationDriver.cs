@@ -97,6 +97,7 @@ public sealed partial class AutomationDriver
             case "press": Press(r); break;
             case "release": Release(r); break;
             case "key": Key(r); break;
+            case "pad": PadAxisValue(r); break;
             case "prefs.get": PrefsGet(r); break;
             case "prefs.set": PrefsSet(r); break;
             case "host.calls": HostCalls(r); break;

@@ -5,10 +5,12 @@ namespace Parkline.Desktop.Input;
 
 /// <summary>
 /// Reads the window's input once a frame: real touches where the system reports them, otherwise
-/// the left mouse button as touch 0; the pointer, the wheel, three mouse buttons and the keys.
+/// the left mouse button as touch 0; the pointer, the wheel, three mouse buttons, the keys and the first game controller.
 /// </summary>
 public sealed class RaylibInputDevice : IInputDevice
 {
+    private readonly PadReader pad = new();
+
     public void Poll(InputSnapshot snapshot)
     {
         snapshot.ScreenWidth = Raylib.GetScreenWidth();
@@ -32,5 +34,6 @@ public sealed class RaylibInputDevice : IInputDevice
         snapshot.SetButton(PointerButton.Middle, Raylib.IsMouseButtonDown(MouseButton.Middle));
         foreach (var (key, raylibKey) in KeyMap.Pairs)
             snapshot.SetKey(key, Raylib.IsKeyDown(raylibKey));
+        pad.Read(snapshot.Pad);
     }
 }

@@ -43,9 +43,14 @@ public sealed partial class GamePanel
         keys.Inputs = inputs;
         keys.Handbrake = SetHandbrake;
         keyboard = keys;
+        if (keys.GetComponent<PadDriving>() is { } pad)
+        {
+            pad.Inputs = inputs;
+            pad.Handbrake = SetHandbrake;
+        }
     }
 
-    /// <summary>Escape opens the pause panel and, pressed again, resumes; not behind a result panel.</summary>
+    /// <summary>Escape (or the controller's Start) opens the pause panel and, pressed again, resumes; not behind a result panel.</summary>
     private static void TogglePause()
     {
         var manager = UIManager.Instance;

@@ -132,7 +132,7 @@ public sealed partial class GamePanel : BasePanel
             ApplyControlMode();
         ConnectKeyboard();
         ShowObjectiveLine();
-        if (World.Input.GetKeyDown(Key.Escape))
+        if (World.Input.GetKeyDown(Key.Escape) || World.Input.GetPadButtonDown(PadButton.Start))
             TogglePause();
     }
 

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Parkline.Platform.Input;
 
 /// <summary>
-/// What a device reports at the start of a frame: the screen size, the fingers down, the pointer and
-/// the keys held. The input system clears it and hands it to <see cref="IInputDevice.Poll"/> once a
+/// What a device reports at the start of a frame: the screen size, the fingers down, the pointer,
+/// the keys held and the game controller. The input system clears it and hands it to <see cref="IInputDevice.Poll"/> once a
 /// frame, then works out phases and presses by comparing with the previous frame. All positions are
 /// screen pixels, origin at the top-left corner, y down.
 /// </summary>
@@ -34,6 +34,9 @@ public sealed class InputSnapshot
     /// <summary>Wheel movement this frame; positive y scrolls up.</summary>
     public Vector2 ScrollDelta { get; set; }
 
+    /// <summary>The first game controller (not connected when the device has none).</summary>
+    public PadState Pad { get; } = new();
+
     public void SetKey(Key key, bool held)
     {
         if ((uint)key < KeyCount)
@@ -61,5 +64,6 @@ public sealed class InputSnapshot
         ScrollDelta = Vector2.Zero;
         Array.Clear(keysHeld);
         Array.Clear(buttonsHeld);
+        Pad.Clear();
     }
 }

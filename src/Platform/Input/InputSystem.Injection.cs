@@ -15,6 +15,8 @@ public sealed partial class InputSystem
         Up,
         Cancel,
         Key,
+        PadButton,
+        PadAxis,
         Clear,
     }
 
@@ -41,7 +43,15 @@ public sealed partial class InputSystem
     /// <summary>Holds or releases a key on behalf of a tool; seen from the next frame, until released.</summary>
     public void InjectKey(Key key, bool held) => pendingInjections.Enqueue(new Injection(InjectionKind.Key, 0, Vector2.Zero, key, held));
 
-    /// <summary>Lifts every injected finger and releases every injected key (from the next frame).</summary>
+    /// <summary>Holds or releases a game-controller button on behalf of a tool (the controller then counts as connected).</summary>
+    public void InjectPadButton(PadButton button, bool held) =>
+        pendingInjections.Enqueue(new Injection(InjectionKind.PadButton, (int)button, Vector2.Zero, Key.None, held));
+
+    /// <summary>Sets a game-controller stick or trigger on behalf of a tool, until set again.</summary>
+    public void InjectPadAxis(PadAxis axis, float value) =>
+        pendingInjections.Enqueue(new Injection(InjectionKind.PadAxis, (int)axis, new Vector2(value, 0f), Key.None, false));
+
+    /// <summary>Lifts every injected finger and releases every injected key and controller input (from the next frame).</summary>
     public void ClearInjected() => pendingInjections.Enqueue(new Injection(InjectionKind.Clear, 0, Vector2.Zero, Key.None, false));
 
     private void Queue(InjectionKind kind, int fingerId, Vector2 position) =>
@@ -76,9 +86,18 @@ public sealed partial class InputSystem
             case InjectionKind.Key when Valid(op.Key):
                 injectedKeys[(int)op.Key] = op.Held;
                 break;
+            case InjectionKind.PadButton:
+                injectedPad.Connected = true;
+                injectedPad.SetButton((PadButton)op.FingerId, op.Held);
+                break;
+            case InjectionKind.PadAxis:
+                injectedPad.Connected = true;
+                injectedPad.SetAxis((PadAxis)op.FingerId, op.Position.X);
+                break;
             case InjectionKind.Clear:
                 injected.Clear();
                 Array.Clear(injectedKeys);
+                injectedPad.Clear();
                 break;
         }
     }

@@ -71,6 +71,7 @@ public sealed partial class InputSystem
         SetScreenSize(snapshot.ScreenWidth, snapshot.ScreenHeight);
         ApplyInjections();
         UpdateKeys();
+        UpdatePad();
         UpdatePointer();
         UpdateTouches();
         UpdateAxes(clock.UnscaledDeltaTime);

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Parkline.Platform.Input;
 
 /// <summary>
-/// A device driven by code, for tests: fingers, keys and a pointer that stay as set until changed.
+/// A device driven by code, for tests: fingers, keys, a pointer and a game controller that stay as set until changed.
 /// A change is seen at the start of the next frame, so a tap needs a frame between press and release.
 /// </summary>
 public sealed class ScriptedInputDevice : IInputDevice
@@ -58,6 +58,9 @@ public sealed class ScriptedInputDevice : IInputDevice
             fingers[i] = fingers[i] with { Cancelled = true };
     }
 
+    /// <summary>The game controller this device reports; set <see cref="PadState.Connected"/> to plug it in.</summary>
+    public PadState Pad { get; } = new();
+
     public void KeyDown(Key key) => keys.Add(key);
 
     public void KeyUp(Key key) => keys.Remove(key);
@@ -88,6 +91,7 @@ public sealed class ScriptedInputDevice : IInputDevice
         ScrollDelta = Vector2.Zero;
         foreach (var k in keys)
             snapshot.SetKey(k, true);
+        Pad.CopyTo(snapshot.Pad);
         for (var b = 0; b < buttons.Length; b++)
             snapshot.SetButton((PointerButton)b, buttons[b]);
     }

@@ -111,6 +111,36 @@ public class InputSystemTests
     }
 
     [Fact]
+    public void Controller_buttons_report_their_edges_sticks_have_a_dead_zone_and_tools_can_inject()
+    {
+        Frame();
+        Assert.False(Input.PadConnected);
+        device.Pad.Connected = true;
+        device.Pad.SetButton(PadButton.A, true);
+        device.Pad.SetAxis(PadAxis.LeftX, 0.1f);
+        device.Pad.SetAxis(PadAxis.LeftTrigger, float.NaN);
+        device.Pad.SetAxis(PadAxis.RightTrigger, 3f);
+        Frame();
+        Assert.True(Input.PadConnected && Input.GetPadButtonDown(PadButton.A) && Input.GetPadButton(PadButton.A));
+        Assert.Equal((0f, 0f, 1f), (Input.GetPadAxis(PadAxis.LeftX), Input.GetPadAxis(PadAxis.LeftTrigger), Input.GetPadAxis(PadAxis.RightTrigger)));
+        device.Pad.SetButton(PadButton.A, false);
+        device.Pad.SetAxis(PadAxis.LeftX, -1f);
+        Frame();
+        Assert.True(Input.GetPadButtonUp(PadButton.A) && !Input.GetPadButton(PadButton.A));
+        Assert.Equal(-1f, Input.GetPadAxis(PadAxis.LeftX));
+
+        device.Pad.Clear();
+        Input.InjectPadButton(PadButton.Start, true);
+        Input.InjectPadAxis(PadAxis.LeftY, 0.575f);
+        Frame();
+        Assert.True(Input.PadConnected && Input.GetPadButtonDown(PadButton.Start));
+        Assert.Equal(0.5f, Input.GetPadAxis(PadAxis.LeftY), 3);
+        Input.ClearInjected();
+        Frame();
+        Assert.False(Input.PadConnected || Input.GetPadButton(PadButton.Start));
+    }
+
+    [Fact]
     public void Axis_moves_towards_the_keys_snaps_through_zero_on_reversal_and_falls_back()
     {
         device.KeyDown(Key.D);

@@ -26,6 +26,7 @@ public static partial class LevelBuilder
         AddBox(car, new Vector3(model.Width, model.Height, model.Length), lift: 0.05f);
         car.AddComponent(new CarController { Model = model, Inputs = screens.Inputs });
         car.AddComponent(new KeyboardDriving { Inputs = screens.Inputs });
+        car.AddComponent(new PadDriving { Inputs = screens.Inputs });
         var looks = Looks.Car(car, model);
         car.AddComponent(new CarLooks { Wheels = looks.Wheels, FrontWheels = looks.FrontWheels });
         if (file.NitroTopSpeed > 0f)
