@@ -13,7 +13,8 @@ namespace Parkline.Game.Audio;
 public static class GameSounds
 {
     public static readonly IReadOnlyList<string> Paths =
-        ["Sounds/BGM", "Sounds/Button", "Sounds/Win", "Sounds/Lost", "Sounds/FDBtn", "Sounds/CarStart", "Sounds/jump"];
+        ["Sounds/BGM", "Sounds/Button", "Sounds/Win", "Sounds/Lost", "Sounds/FDBtn", "Sounds/CarStart", "Sounds/jump",
+        "Sounds/Engine", "Sounds/Squeal", "Sounds/Thud", "Sounds/Chime", "Sounds/Tick"];
 
     private static readonly Lazy<Task<AudioClip>> Tune = new(() => Task.Run(BackgroundTune.Render));
     private static readonly Lazy<AudioClip> Click = new(Effects.Click);
@@ -22,6 +23,11 @@ public static class GameSounds
     private static readonly Lazy<AudioClip> Pop = new(Effects.Pop);
     private static readonly Lazy<AudioClip> CarStart = new(EngineStart.Render);
     private static readonly Lazy<AudioClip> Jump = new(Effects.Jump);
+    private static readonly Lazy<AudioClip> Engine = new(DrivingSounds.Engine);
+    private static readonly Lazy<AudioClip> Squeal = new(DrivingSounds.Squeal);
+    private static readonly Lazy<AudioClip> Thud = new(DrivingSounds.Thud);
+    private static readonly Lazy<AudioClip> Chime = new(DrivingSounds.Chime);
+    private static readonly Lazy<AudioClip> Tick = new(DrivingSounds.Tick);
 
     public static void Register(World world)
     {
@@ -33,5 +39,10 @@ public static class GameSounds
         world.Resources.RegisterLazy("Sounds/FDBtn", () => Pop.Value);
         world.Resources.RegisterLazy("Sounds/CarStart", () => CarStart.Value);
         world.Resources.RegisterLazy("Sounds/jump", () => Jump.Value);
+        world.Resources.RegisterLazy("Sounds/Engine", () => Engine.Value);
+        world.Resources.RegisterLazy("Sounds/Squeal", () => Squeal.Value);
+        world.Resources.RegisterLazy("Sounds/Thud", () => Thud.Value);
+        world.Resources.RegisterLazy("Sounds/Chime", () => Chime.Value);
+        world.Resources.RegisterLazy("Sounds/Tick", () => Tick.Value);
     }
 }

@@ -14,7 +14,10 @@ public sealed partial class PK_GameController
     {
         _ = reasonIndex;
         var gm = GameManager.Instance;
+        var completed = gm.Objectives < ObjectivesLeft && gm.GameStatus != GameManager.LooseStatus;
         ObjectivesLeft = gm.Objectives;
+        if (completed)
+            ObjectiveCompletedCue();
         var hasObjectives = CurrentLevelData is { Objectives.Length: > 0 };
         if (gm.Objectives >= 1 && gm.GameStatus != GameManager.LooseStatus)
         {

@@ -15,8 +15,10 @@ public sealed partial class PK_GameController
             return;
         var gm = GameManager.Instance;
         var lost = gm.GameStatus == GameManager.LooseStatus;
-        if (LevelTime >= 0 && !lost && gm.Objectives >= 1)
+        var running = LevelTime >= 0 && !lost && gm.Objectives >= 1;
+        if (running)
             LevelTime -= 1;
+        CountdownCue(running);
         var s = (int)LevelTime;
         minutes = s / 60;
         seconds = s % 60;

@@ -29,6 +29,7 @@ public static partial class LevelBuilder
         car.AddComponent(new PadDriving { Inputs = screens.Inputs });
         var looks = Looks.Car(car, model);
         car.AddComponent(new CarLooks { Wheels = looks.Wheels, FrontWheels = looks.FrontWheels });
+        car.AddComponent(new CarSounds());
         if (file.NitroTopSpeed > 0f)
             AddNitro(world, car, model, file.NitroTopSpeed);
         return car;

@@ -35,6 +35,9 @@ public sealed class CarController : Component
     /// <summary>Sideways slide in m/s.</summary>
     public float Slide => motion.Lateral;
 
+    /// <summary>How fast the car turns, in degrees per second (positive to the right).</summary>
+    public float YawRate => motion.YawRate;
+
     public Body? Body => body;
 
     protected override void OnCreated()
