@@ -1,4 +1,4 @@
-using Parkline.Game.State;
+using Parkline.Game.Profile;
 using Parkline.Platform.Logging;
 using Parkline.Platform.Runtime;
 using Parkline.Platform.Storage;

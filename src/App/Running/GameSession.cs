@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Net.Sockets;
 using Parkline.Game;
 using Parkline.Game.DevHost;
+using Parkline.Game.Flow;
 using Parkline.Platform.Host;
 using Parkline.Platform.Logging;
 using Parkline.Platform.Runtime;

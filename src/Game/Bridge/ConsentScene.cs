@@ -1,6 +1,7 @@
 using System.Numerics;
 using Parkline.Game.Audio;
 using Parkline.Game.Lang;
+using Parkline.Game.Profile;
 using Parkline.Platform.Runtime;
 using Parkline.Platform.Scenes;
 using Parkline.Platform.UI;
@@ -20,7 +21,9 @@ public static partial class ConsentScene
 
     private static void Build(World world, GameOptions options)
     {
-        LanguageManager.CreateObject(world, options);
+        LanguageManager.CreateObject(world, options.Language);
+        if (options.Dev)
+            DevStoreReset.CreateObject(world);
         BKMusic.CreateObject(world);
         world.CreateObject("ClientIdeMessage").AddComponent<ClientIdeMessage>();
         var canvas = UiKit.Canvas(world, "VPP", 100, new Vector2(1920, 1080), 1f);

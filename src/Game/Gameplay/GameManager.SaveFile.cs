@@ -1,4 +1,5 @@
-using Parkline.Game.State;
+using Parkline.Game.Profile;
+
 
 namespace Parkline.Game.Gameplay;
 

@@ -1,4 +1,5 @@
 using Parkline.Game.Gameplay.Vehicle;
+using Parkline.Game.Input;
 
 namespace Parkline.Game.Gameplay;
 

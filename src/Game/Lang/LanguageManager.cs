@@ -1,5 +1,3 @@
-using Parkline.Game.State;
-using Parkline.Platform.Input;
 using Parkline.Platform.Runtime;
 using Parkline.Platform.Scenes;
 
@@ -20,20 +18,15 @@ public partial class LanguageManager : Component
     /// <summary>Language forced at start-up (the --lang option); null follows the device.</summary>
     public Language? ForcedLanguage;
 
-    /// <summary>Developer keys: R clears the whole store.</summary>
-    public bool DevKeys;
-
     private Action<Scene>? sceneLoaded;
-    private bool inCharge;
 
-    /// <summary>Creates the manager's object in the current scene with the start-up choices; it survives scene loads.</summary>
-    public static LanguageManager CreateObject(World world, GameOptions options)
+    /// <summary>Creates the manager's object in the current scene, with the language forced at start-up if any; it survives scene loads.</summary>
+    public static LanguageManager CreateObject(World world, Language? forcedLanguage)
     {
         using (world.Lifecycle.Batch())
         {
             var manager = world.CreateObject("LanguageManager").AddComponent<LanguageManager>();
-            manager.ForcedLanguage = options.Language;
-            manager.DevKeys = options.Dev;
+            manager.ForcedLanguage = forcedLanguage;
             return manager;
         }
     }
@@ -54,7 +47,6 @@ public partial class LanguageManager : Component
         }
 
         isLoad = true;
-        inCharge = true;
         World.KeepAcrossLoads(SceneObject);
         mLanguage = ForcedLanguage ?? DeviceLanguage.FromEnvironment();
         sceneLoaded = _ => ChangLanguge();
@@ -65,17 +57,6 @@ public partial class LanguageManager : Component
     {
         if (sceneLoaded is not null)
             World.Scenes.SceneLoaded -= sceneLoaded;
-    }
-
-    /// <summary>The developer reset: with developer keys on, R clears the whole store at once.</summary>
-    protected override void OnFrame()
-    {
-        if (!inCharge || !DevKeys || !World.Input.GetKeyDown(Key.R))
-            return;
-        World.Store.DeleteAll();
-        World.Store.Flush();
-        BrawnManager.Reset(); // the profile must not keep serving, or writing back, the cleared values
-        Log.Warning("开发者重置：已清空全部存档数据 (R)");
     }
 
     /// <summary>Applies the current language to every localised picture, then every localised text, active or not.</summary>

@@ -1,7 +1,6 @@
 using Parkline.Game.Gameplay;
 using Parkline.Game.Gameplay.Vehicle;
 using Parkline.Game.Input;
-using Parkline.Game.State;
 using Parkline.Platform.Input;
 using Parkline.Platform.Scenes;
 using Parkline.Platform.UI;
@@ -56,7 +55,7 @@ public sealed partial class GamePanel : BasePanel
     /// <summary>What the buttons write and the player's car reads; keeps the last values written.</summary>
     public readonly VehicleInputs inputs = new();
 
-    private GameScene? gameScene;
+    private PK_GameController? levelController;
 
     private KeyboardDriving? keyboard;
 
@@ -64,9 +63,16 @@ public sealed partial class GamePanel : BasePanel
 
     private MobileController shownMode = (MobileController)(-1);
 
-    /// <summary>The level controller, through the level scene's entry component (else the live one).</summary>
-    public PK_GameController? Controller =>
-        gameScene.IsAlive() && gameScene!.pK_GameController is { } c && c.IsAlive() ? c : PK_GameController.instance;
+    /// <summary>The level scene's controller (else the live one).</summary>
+    public PK_GameController? Controller
+    {
+        get
+        {
+            if (!levelController.IsAlive())
+                levelController = World.FindComponent<PK_GameController>();
+            return levelController.IsAlive() ? levelController : PK_GameController.instance;
+        }
+    }
 
     protected override void OnCreated()
     {
@@ -78,7 +84,6 @@ public sealed partial class GamePanel : BasePanel
 
     public override void Init()
     {
-        gameScene = World.FindComponent<GameScene>();
         Wire(pauseBtn, OnPause, null);
         Wire(settingBtn, OnSetting, null);
         Wire(handBrakeBtn, () => SetHandbrake(true), () => SetHandbrake(false));

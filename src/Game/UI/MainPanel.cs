@@ -1,5 +1,5 @@
 using Parkline.Game.Bridge;
-using Parkline.Game.State;
+using Parkline.Game.Profile;
 using Parkline.Platform.Pictures;
 using Parkline.Platform.Scenes;
 using Parkline.Platform.Tweens;

@@ -1,4 +1,4 @@
-using Parkline.Game.State;
+using Parkline.Game.Profile;
 using Parkline.Platform.UI;
 
 namespace Parkline.Game.UI;

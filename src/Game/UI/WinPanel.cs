@@ -1,5 +1,5 @@
 using Parkline.Game.Bridge;
-using Parkline.Game.State;
+using Parkline.Game.Profile;
 using Parkline.Platform.UI;
 
 namespace Parkline.Game.UI;

@@ -1,7 +1,7 @@
 using Parkline.Game.Bridge;
 using Parkline.Game.Gameplay;
 using Parkline.Game.Lang;
-using Parkline.Game.State;
+using Parkline.Game.Profile;
 using Parkline.Platform.Host;
 using Parkline.Platform.Runtime;
 using Parkline.Platform.Scenes;

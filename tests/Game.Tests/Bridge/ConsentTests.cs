@@ -1,4 +1,5 @@
 using Parkline.Game.Bridge;
+using Parkline.Game.Flow;
 using Parkline.Platform.Storage;
 using Parkline.Platform.UI;
 

@@ -1,5 +1,6 @@
 using Parkline.Game.Audio;
 using Parkline.Game.Bridge;
+using Parkline.Game.Flow;
 using Parkline.Platform.Input;
 using Parkline.Platform.Runtime;
 using Parkline.Platform.Scenes;

@@ -3,6 +3,7 @@ using Parkline.Game.Content.UI;
 using Parkline.Game.DevHost;
 using Parkline.Game.Tests.Bridge;
 using Parkline.Game.UI;
+using Parkline.Game.UI.Templates;
 using Parkline.Platform.Input;
 using Parkline.Platform.UI;
 

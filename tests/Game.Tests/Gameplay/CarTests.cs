@@ -1,5 +1,6 @@
 using System.Numerics;
 using Parkline.Game.Gameplay.Vehicle;
+using Parkline.Game.Input;
 using Parkline.Platform.Physics;
 using Parkline.Platform.Runtime;
 using Parkline.Platform.Scenes;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Parkline.Game.Gameplay;
 using Parkline.Game.Gameplay.Levels;
 using Parkline.Game.Gameplay.Vehicle;
-using Parkline.Game.State;
+using Parkline.Game.Profile;
 using Parkline.Platform.Animation;
 using Parkline.Platform.Physics;
 using Parkline.Platform.Runtime;

@@ -1,7 +1,7 @@
 using Parkline.Game.Gameplay;
 using Parkline.Game.Gameplay.Levels;
 using Parkline.Game.Gameplay.Vehicle;
-using Parkline.Game.State;
+using Parkline.Game.Profile;
 using Parkline.Platform.Logging;
 using Parkline.Platform.Runtime;
 

@@ -1,5 +1,6 @@
 using Parkline.Game.Gameplay;
 using Parkline.Game.Gameplay.Vehicle;
+using Parkline.Game.Profile;
 using Parkline.Platform.Logging;
 using Parkline.Platform.Physics;
 
@@ -252,7 +253,7 @@ public class LevelControllerTests
     public void A_level_number_that_is_not_authored_logs_an_error_and_starts_nothing()
     {
         var f = new LevelFixture(0, 30, timed: true);
-        Parkline.Game.State.BrawnManager.Instance.tempLevelId = 7;
+        Parkline.Game.Profile.BrawnManager.Instance.tempLevelId = 7;
         f.Start();
         f.World.Advance(2);
         Assert.True(f.World.Log.Contains("Level 7 is not authored; 2 levels exist"));

@@ -2,7 +2,7 @@ using System.Text.Json;
 using Parkline.Game.Gameplay;
 using Parkline.Game.Gameplay.Levels;
 using Parkline.Game.Gameplay.Vehicle;
-using Parkline.Game.State;
+using Parkline.Game.Profile;
 using Parkline.Platform.Runtime;
 
 namespace Parkline.Game.Tests.Gameplay;

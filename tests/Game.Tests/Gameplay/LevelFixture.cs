@@ -1,6 +1,6 @@
 using Parkline.Game.Gameplay;
 using Parkline.Game.Gameplay.Vehicle;
-using Parkline.Game.State;
+using Parkline.Game.Profile;
 using Parkline.Platform.Runtime;
 using Parkline.Platform.Scenes;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Parkline.Game.Gameplay;
 using Parkline.Game.Gameplay.Vehicle;
+using Parkline.Game.Input;
 using Parkline.Platform.Audio;
 using Parkline.Platform.Particles;
 using Parkline.Platform.Physics;

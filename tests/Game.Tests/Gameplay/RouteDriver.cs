@@ -1,6 +1,7 @@
 using System.Numerics;
 using Parkline.Game.Gameplay.Levels;
 using Parkline.Game.Gameplay.Vehicle;
+using Parkline.Game.Input;
 using Parkline.Platform.Scenes;
 
 namespace Parkline.Game.Tests.Gameplay;

@@ -1,5 +1,5 @@
 using Parkline.Game.Lang;
-using Parkline.Game.State;
+using Parkline.Game.Profile;
 using Parkline.Platform.Input;
 using Parkline.Platform.Runtime;
 using Parkline.Platform.UI;
@@ -19,7 +19,7 @@ public sealed class LanguageManagerTests : IDisposable
     [InlineData(Language.Chinese)]
     public void The_start_up_choice_overrides_the_device(Language forced)
     {
-        LanguageManager.CreateObject(world, new GameOptions { Language = forced });
+        LanguageManager.CreateObject(world, forced);
         world.Step(1 / 60.0);
 
         Assert.Equal(forced, LanguageManager.mLanguage);
@@ -29,9 +29,9 @@ public sealed class LanguageManagerTests : IDisposable
     [Fact]
     public void A_second_manager_destroys_its_own_object_and_keeps_the_language()
     {
-        var first = LanguageManager.CreateObject(world, new GameOptions { Language = Language.Chinese });
+        var first = LanguageManager.CreateObject(world, Language.Chinese);
         world.Step(1 / 60.0);
-        var second = LanguageManager.CreateObject(world, new GameOptions { Language = Language.English });
+        var second = LanguageManager.CreateObject(world, Language.English);
         world.Step(1 / 60.0);
 
         Assert.Equal(Language.Chinese, LanguageManager.mLanguage);
@@ -60,7 +60,7 @@ public sealed class LanguageManagerTests : IDisposable
             picture = logo.AddComponent<LanguageImageComponent>();
             picture.ChineseSprite = zh;
         });
-        LanguageManager.CreateObject(world, new GameOptions { Language = Language.Chinese });
+        LanguageManager.CreateObject(world, Language.Chinese);
         world.Step(1 / 60.0);
         var logStart = world.Log.Count;
 
@@ -81,7 +81,9 @@ public sealed class LanguageManagerTests : IDisposable
         world.Input.Device = keys;
         world.Store.SetInt("TestCoins", 900);
         world.Store.SetString("Agree to the privacy policy", "1");
-        LanguageManager.CreateObject(world, new GameOptions { Language = Language.English, Dev = dev });
+        LanguageManager.CreateObject(world, Language.English);
+        if (dev)
+            DevStoreReset.CreateObject(world);
         world.Step(1 / 60.0);
         BrawnManager.Reset();
         Assert.Equal(900, BrawnManager.Instance.Coins);

@@ -1,5 +1,5 @@
-using Parkline.Game.State;
 using Parkline.Game.UI;
+using Parkline.Game.Profile;
 using Parkline.Platform.UI;
 
 namespace Parkline.Game.Tests.UI;

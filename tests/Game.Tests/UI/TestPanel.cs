@@ -1,5 +1,6 @@
 using Parkline.Game.Content.UI;
 using Parkline.Game.UI;
+using Parkline.Game.UI.Templates;
 using Parkline.Platform.Runtime;
 using Parkline.Platform.Scenes;
 using Parkline.Platform.UI;

@@ -4,6 +4,7 @@ using Parkline.Game.Bridge;
 using Parkline.Game.Content.UI;
 using Parkline.Game.Tests.Bridge;
 using Parkline.Game.UI;
+using Parkline.Game.UI.Templates;
 using Parkline.Platform.Runtime;
 using Parkline.Platform.Scenes;
 using Parkline.Platform.Storage;

@@ -1,4 +1,5 @@
 using Parkline.Game.Gameplay.Vehicle;
+using Parkline.Game.Input;
 using Parkline.Platform.Scenes;
 
 namespace Parkline.Game.Gameplay.Levels;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Parkline.Game.Gameplay.Vehicle;
 using Parkline.Game.Input;
-using Parkline.Game.State;
+using Parkline.Game.Profile;
 using Parkline.Platform.Audio;
 using Parkline.Platform.Physics;
 using Parkline.Platform.Runtime;

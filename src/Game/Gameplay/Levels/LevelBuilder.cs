@@ -1,6 +1,6 @@
 using System.Numerics;
 using Parkline.Game.Gameplay.Vehicle;
-using Parkline.Game.State;
+using Parkline.Game.Profile;
 using Parkline.Platform.Physics;
 using Parkline.Platform.Runtime;
 using Parkline.Platform.Scenes;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Parkline.Game.Input;
 using Parkline.Platform.Physics;
 using Parkline.Platform.Scenes;
 

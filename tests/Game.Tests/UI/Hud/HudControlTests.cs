@@ -2,8 +2,10 @@ using System.Numerics;
 using Parkline.Game.Gameplay;
 using Parkline.Game.Gameplay.Vehicle;
 using Parkline.Game.Content.UI;
-using Parkline.Game.State;
 using Parkline.Game.UI;
+using Parkline.Game.Flow;
+using Parkline.Game.Profile;
+using Parkline.Game.UI.Templates;
 using Parkline.Platform.Input;
 using Parkline.Platform.Physics;
 

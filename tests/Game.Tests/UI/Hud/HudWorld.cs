@@ -4,8 +4,10 @@ using Parkline.Game.Content.UI;
 using Parkline.Game.Gameplay;
 using Parkline.Game.Gameplay.Levels;
 using Parkline.Game.Gameplay.Vehicle;
-using Parkline.Game.State;
 using Parkline.Game.UI;
+using Parkline.Game.Input;
+using Parkline.Game.Profile;
+using Parkline.Game.UI.Templates;
 using Parkline.Platform.Scenes;
 using Parkline.Platform.UI;
 

@@ -1,0 +1,16 @@
+using Parkline.Game.Audio;
+using Parkline.Game.UI;
+using Parkline.Platform.Scenes;
+
+namespace Parkline.Game.Flow;
+
+/// <summary>Entry of the start-up scene: background music and the start screen.</summary>
+public sealed class StartScene : Component
+{
+    protected override void OnFirstFrame()
+    {
+        Clock.TimeScale = 1f;
+        BKMusic.Instance?.PlayMusic("Sounds/BGM");
+        UIManager.Instance.ShowPanel<StartPanel>();
+    }
+}

@@ -1,0 +1,77 @@
+using Parkline.Platform.Runtime;
+using Parkline.Platform.Storage;
+
+namespace Parkline.Game.Profile;
+
+/// <summary>
+/// The player profile: a write-through cache over the key-value store. Every change is written
+/// and flushed at once, so a value survives the process being killed right after the change.
+/// </summary>
+public sealed partial class BrawnManager
+{
+    /// <summary>Number of levels, and the highest level number.</summary>
+    public const int MaxLevel = 10;
+
+    /// <summary>Key of the id of the vehicle in use.</summary>
+    public const string SaveCurrentBike = "CurrentBikeNum";
+
+    /// <summary>Key prefix of a vehicle's state (prefix + id in decimal).</summary>
+    public const string SaveBikeName = "RunItemBike";
+
+    /// <summary>Key of the first-run flag.</summary>
+    public const string firstValueName = "FirstTestValue";
+
+    internal const string CoinsKey = "TestCoins";
+    internal const string BrawnsKey = "TestBrawns";
+    internal const string BrawnsTimeKey = "TestBrawnsTime";
+    internal const string LevelsKey = "TestLevels";
+    internal const string PackGetStateKey = "TestPackGetState";
+    internal const string MusicValueKey = "GameMusicValue";
+    internal const string SoundValueKey = "GameSoundValue";
+    internal const string SensitivityKey = "TestSensitivity";
+
+    private static readonly MemoryKeyValueStore DetachedStore = new();
+
+    private static BrawnManager? instance;
+
+    /// <summary>Stamina cap of the time refill and the first-run fill.</summary>
+    public readonly int BrawnsMax = 10;
+
+    /// <summary>Seconds per stamina point of the time refill.</summary>
+    public readonly int BrawnsTime = 300;
+
+    /// <summary>The level the level scene loads next; memory only, 1 at every start.</summary>
+    public int tempLevelId = 1;
+
+    private BrawnManager()
+    {
+    }
+
+    /// <summary>The single profile, created on first use.</summary>
+    public static BrawnManager Instance => instance ??= new BrawnManager();
+
+    /// <summary>Forgets the cached profile so the next use starts from the store again (tests, a new world).</summary>
+    public static void Reset() => instance = null;
+
+    private static IKeyValueStore Store => World.Current?.Store ?? DetachedStore;
+
+    private static DateTime LocalNow => World.Current?.Clock.LocalNow ?? DateTime.Now;
+
+    private static void StoreInt(string key, int value)
+    {
+        Store.SetInt(key, value);
+        Store.Flush();
+    }
+
+    private static void StoreFloat(string key, float value)
+    {
+        Store.SetFloat(key, value);
+        Store.Flush();
+    }
+
+    private static void StoreString(string key, string value)
+    {
+        Store.SetString(key, value);
+        Store.Flush();
+    }
+}

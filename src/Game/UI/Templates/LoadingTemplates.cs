@@ -1,0 +1,49 @@
+using System.Numerics;
+using Parkline.Game.Content.Pictures;
+using Parkline.Game.UI;
+using Parkline.Game.Content.UI;
+using Parkline.Platform.Runtime;
+using Parkline.Platform.Scenes;
+using Parkline.Platform.UI;
+
+namespace Parkline.Game.UI.Templates;
+
+/// <summary>The start and loading screens: a full-screen background, the game's title and a loading bar.</summary>
+internal static class LoadingTemplates
+{
+    public static SceneObject BuildStart(World world)
+    {
+        var panel = new StartPanel();
+        var root = Build(world, nameof(StartPanel), out var parts);
+        (panel.formTransForm, panel.bgImg, panel.slider, panel.fillImg, panel.loadText) = parts;
+        root.AddComponent(panel);
+        return root;
+    }
+
+    public static SceneObject BuildLoad(World world)
+    {
+        var panel = new LoadPanel();
+        var root = Build(world, nameof(LoadPanel), out var parts);
+        (panel.formTransForm, panel.bgImg, panel.slider, panel.fillImg, panel.loadText) = parts;
+        root.AddComponent(panel);
+        return root;
+    }
+
+    private static SceneObject Build(World world, string name, out (LayoutRect, Image, Slider, Image, Text) parts)
+    {
+        var root = world.CreateObject(name);
+        root.AddComponent<LayoutRect>().Stretch();
+        root.AddComponent<GroupOpacity>();
+        var bg = PanelKit.Backdrop(world, "bgImg", root.Transform, GamePictures.ParkingLot());
+        var form = world.CreateObject("Form", root.Transform).AddComponent<LayoutRect>().Stretch();
+        var banner = PanelKit.Picture(world, "Title", form.Transform, GamePictures.Rounded(820, 190, 60f, new Rgba(255, 186, 60), new Rgba(236, 96, 40), lip: 14f), new Vector2(0f, 150f), new Vector2(820f, 190f));
+        PanelKit.Caption(world, "Text", banner.Transform, "极速停车", "Parkline", 110f, Color.White, new Vector2(0f, 8f), new Vector2(760f, 150f));
+        var plate = PanelKit.Picture(world, "Plate", form.Transform, null, new Vector2(0f, -335f), new Vector2(1120f, 190f));
+        plate.Color = Color.FromBytes(14, 20, 40, 170);
+        plate.CornerRadius = 40f;
+        var (slider, fill) = PanelKit.Bar(world, form.Transform, new Vector2(0f, -300f), new Vector2(1000f, 56f));
+        var caption = PanelKit.Caption(world, "loadText", form.Transform, "加载中...", "Loading...", 44f, Color.White, new Vector2(0f, -380f), new Vector2(800f, 64f));
+        parts = (form, bg, slider, fill, caption);
+        return root;
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Parkline.Game.Content.Pictures;
+using Parkline.Game.UI;
+using Parkline.Game.Content.UI;
+using Parkline.Platform.Runtime;
+using Parkline.Platform.Scenes;
+using Parkline.Platform.UI;
+
+namespace Parkline.Game.UI.Templates;
+
+/// <summary>The main menu: coin and stamina counters in the top bar, the title, the play button and the reward doors.</summary>
+internal static class MainPanelTemplate
+{
+    public static SceneObject Build(World world)
+    {
+        var root = world.CreateObject(nameof(MainPanel));
+        root.AddComponent<LayoutRect>().Stretch();
+        root.AddComponent<GroupOpacity>();
+        // The scenery stays under the host's picture, which starts transparent and fades in when sent.
+        PanelKit.Backdrop(world, "Scenery", root.Transform, GamePictures.ParkingLot());
+        var bg = PanelKit.Backdrop(world, "bgImg", root.Transform, GamePictures.ParkingLot());
+        var form = world.CreateObject("Form", root.Transform).AddComponent<LayoutRect>().Stretch();
+        var f = form.Transform;
+        var panel = new MainPanel { formTransForm = form, bgImg = bg, OpenButtnAnime = true, fadeTime = 0.8f };
+
+        var (coins, coinsBtn) = PanelKit.Counter(world, "CoinBar", f, new Vector2(220f, -70f), GamePictures.Coin(), "coins", "coinsBtn", PanelKit.TopLeft);
+        var (brawns, brawnBtn) = PanelKit.Counter(world, "BrawnBar", f, new Vector2(600f, -70f), GamePictures.Bolt(), "brawns", "brawnBtn", PanelKit.TopLeft);
+        var timer = Timer(world, brawns.Transform.Parent!);
+        panel.coins = coins;
+        panel.coinsBtn = coinsBtn;
+        panel.brawns = brawns;
+        panel.brawnBtn = brawnBtn;
+        panel.brawnsTime = timer;
+
+        panel.settingBtn = PanelKit.IconButton(world, "settingBtn", f, new Vector2(-90f, -70f), 112f, GamePictures.Gear(), ButtonStyle.Blue, PanelKit.TopRight);
+        panel.privacyBtn = PanelKit.IconButton(world, "privacyBtn", f, new Vector2(-222f, -70f), 112f, GamePictures.Shield(), ButtonStyle.Green, PanelKit.TopRight);
+        panel.moveBtn = PanelKit.IconButton(world, "moveBtn", f, new Vector2(-354f, -70f), 112f, GamePictures.Tiles(), ButtonStyle.Purple, PanelKit.TopRight);
+
+        Title(world, f);
+        panel.signBtn = PanelKit.Tile(world, "signBtn", f, new Vector2(150f, 80f), 200f, ButtonStyle.Blue, GamePictures.Calendar(), "每日签到", "Daily Sign-in", PanelKit.BottomLeft);
+        panel.turnBtn = PanelKit.Tile(world, "turnBtn", f, new Vector2(380f, 80f), 200f, ButtonStyle.Purple, GamePictures.Wheel(), "幸运转盘", "Lucky Wheel", PanelKit.BottomLeft);
+        panel.packBtn = PanelKit.Tile(world, "packBtn", f, new Vector2(-150f, 80f), 200f, ButtonStyle.Red, GamePictures.Gift(), "新手礼包", "Starter Pack", PanelKit.BottomRight);
+        foreach (var tile in new[] { panel.signBtn, panel.turnBtn, panel.packBtn })
+            tile.SceneObject.GetComponent<LayoutRect>()!.Pivot = new Vector2(0.5f, 0f);
+
+        panel.playBtn = PanelKit.Button(world, "playBtn", f, new Vector2(0f, -250f), new Vector2(560f, 170f), ButtonStyle.Green, "开始游戏", "Play", GamePictures.Play());
+        panel.buttons.Add(panel.playBtn.SceneObject);
+        root.AddComponent(panel);
+        return root;
+    }
+
+    // The refill timer in a small dark tag under the stamina counter; the tag is the text's own object, so it hides with it.
+    private static Text Timer(World world, Transform counter)
+    {
+        var obj = world.CreateObject("brawnsTime", counter);
+        var tag = obj.AddComponent<Image>();
+        tag.Color = Color.FromBytes(24, 34, 64, 220);
+        tag.CornerRadius = 22f;
+        tag.RaycastTarget = false;
+        PanelKit.Place(tag.LayoutRect, new Vector2(0f, -76f), new Vector2(170f, 48f));
+        var text = obj.AddComponent<Text>();
+        text.Content = "0:0";
+        text.FontSize = 34f;
+        text.Color = Color.FromBytes(255, 236, 150);
+        text.Alignment = TextAlignment.MiddleCenter;
+        text.Wrap = false;
+        text.RaycastTarget = false;
+        return text;
+    }
+
+    private static void Title(World world, Transform parent)
+    {
+        var banner = PanelKit.Picture(world, "Title", parent, GamePictures.Rounded(820, 190, 60f, new Rgba(255, 186, 60), new Rgba(236, 96, 40), lip: 14f), new Vector2(0f, 200f), new Vector2(820f, 190f));
+        PanelKit.Caption(world, "Text", banner.Transform, "极速停车", "Parkline", 110f, Color.White, new Vector2(0f, 8f), new Vector2(760f, 150f));
+        PanelKit.Picture(world, "Star", banner.Transform, GamePictures.StarIcon(), new Vector2(-440f, 60f), new Vector2(110f, 110f));
+        PanelKit.Picture(world, "Coin", banner.Transform, GamePictures.Coin(), new Vector2(440f, -60f), new Vector2(100f, 100f));
+    }
+}

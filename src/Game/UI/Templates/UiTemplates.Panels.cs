@@ -1,0 +1,21 @@
+using Parkline.Game.UI;
+using Parkline.Game.Content.UI;
+using Parkline.Platform.Runtime;
+
+namespace Parkline.Game.UI.Templates;
+
+public static partial class UiTemplates
+{
+    static partial void RegisterPanels(World world)
+    {
+        Register(world, nameof(StartPanel), LoadingTemplates.BuildStart);
+        Register(world, nameof(LoadPanel), LoadingTemplates.BuildLoad);
+        Register(world, nameof(MainPanel), MainPanelTemplate.Build);
+        Register(world, nameof(LevelPanel), LevelPanelTemplate.Build);
+        Register(world, nameof(UnlockPanel), OfferTemplates.BuildUnlock);
+        Register(world, nameof(GetCoinsPanel), OfferTemplates.BuildCoins);
+        Register(world, nameof(BrawnPanel), OfferTemplates.BuildBrawns);
+        Register(world, nameof(PackPanel), OfferTemplates.BuildPack);
+        Register(world, nameof(TipsPanel), OfferTemplates.BuildTips);
+    }
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Parkline.Game.UI;
+using Parkline.Game.Content.UI;
+using Parkline.Platform.Resources;
+using Parkline.Platform.Runtime;
+using Parkline.Platform.Scenes;
+using Parkline.Platform.UI;
+
+namespace Parkline.Game.UI.Templates;
+
+/// <summary>Registers the root canvas "UI/Canvas" and the panel templates "UI/" + class name.</summary>
+public static partial class UiTemplates
+{
+    public static void Register(World world)
+    {
+        world.Resources.Register(UIManager.CanvasPath, new Template("Canvas", BuildCanvas));
+        RegisterPanels(world);
+        _ = WarmPictures();
+    }
+
+    /// <summary>Registers a panel template under "UI/" + <paramref name="name"/>.</summary>
+    public static void Register(World world, string name, Func<World, SceneObject> build) =>
+        world.Resources.Register(UIManager.PanelPathPrefix + name, new Template(name, build));
+
+    private static SceneObject BuildCanvas(World world)
+    {
+        var obj = world.CreateObject("Canvas");
+        obj.AddComponent<LayoutRect>().Stretch();
+        var canvas = obj.AddComponent<Canvas>();
+        canvas.ReferenceResolution = new Vector2(1920f, 1080f);
+        canvas.MatchWidthOrHeight = 0.5f;
+        canvas.SortOrder = 10;
+        return obj;
+    }
+
+    static partial void RegisterPanels(World world);
+
+    // Pictures are plain data: drawing the slow ones on a worker task spares the first screens a hitch.
+    private static Task WarmPictures() => Content.Pictures.GamePictures.Warm().ContinueWith(
+        _ =>
+        {
+            PanelKit.DialogPicture(LevelPanelTemplate.DialogSize);
+            PanelKit.DialogPicture(OfferTemplates.DialogSize);
+        },
+        TaskScheduler.Default);
+}
