@@ -1,0 +1,23 @@
+using System.Numerics;
+
+namespace Parkline.Game.Gameplay.OnFoot;
+
+/// <summary>
+/// What the player asks of the character this frame apart from the on-screen joysticks: a walk
+/// direction and a camera turn (each axis −1 to 1, added to the joysticks' readings) and whether
+/// jump was pressed. The desktop's keys and mouse write it (<see cref="OnFootKeys"/>).
+/// </summary>
+public sealed class OnFootIntent
+{
+    /// <summary>Walk: x right, y forward, relative to the camera.</summary>
+    public Vector2 Move;
+
+    /// <summary>Camera turn: x turns right, y tilts the view as the camera joystick's vertical axis does.</summary>
+    public Vector2 Look;
+
+    public void Clear()
+    {
+        Move = Vector2.Zero;
+        Look = Vector2.Zero;
+    }
+}
