@@ -1,6 +1,5 @@
 using System.Numerics;
 using Parkline.Game.Input;
-using Parkline.Game.State;
 using Parkline.Platform.Scenes;
 
 namespace Parkline.Game.Gameplay.OnFoot;
@@ -32,14 +31,15 @@ public sealed class CameraHandle : Component
     /// <summary>What the rig follows: the character.</summary>
     public Transform? currentTarget;
 
-    public GameScene? gameScene;
+    /// <summary>The level scene's entry component (on the object "GameScene"); kept for reference only.</summary>
+    public Component? gameScene;
 
     /// <summary>The desktop's camera turn, added to the joystick's.</summary>
     public OnFootIntent? intent;
 
     protected override void OnFirstFrame()
     {
-        gameScene = World.FindByPath("GameScene")?.GetComponent<GameScene>();
+        gameScene = World.FindByPath("GameScene")?.Components.FirstOrDefault();
         joystick = TagSearch.Find(World, "ShootBar")?.GetComponent<VariableJoystickShootWebGL>();
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Parkline.Game.Input;
 using Parkline.Platform.Animation;
 using Parkline.Platform.Cameras;
 using Parkline.Platform.Physics;

@@ -84,6 +84,12 @@ public sealed partial class RunPlayerController : Component
         InitPlayerSkin();
     }
 
+    protected override void OnFrame()
+    {
+        if (intent is { Jump: true })
+            ButtonJump();
+    }
+
     protected override void OnDestroyed()
     {
         if (instance == this)
@@ -142,7 +148,7 @@ public sealed partial class RunPlayerController : Component
         MoveMent.Y += FullSpeed * dt;
         if (MoveDirector != Vector3.Zero)
         {
-            var look = Platform.Scenes.EulerMath.LookRotation(MoveDirector, Vector3.UnitY);
+            var look = EulerMath.LookRotation(MoveDirector, Vector3.UnitY);
             Transform.Rotation = Quaternion.Normalize(Quaternion.Slerp(Transform.Rotation, look, 10f * dt));
         }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Parkline.Game.Gameplay.OnFoot;
+using Parkline.Game.Input;
 using Parkline.Game.Tests.Input;
 using Parkline.Platform.Input;
 using Parkline.Platform.Physics;
@@ -19,7 +20,6 @@ internal sealed class OnFootFixture
             Box("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(60f, 1f, 60f));
         var keys = World.CreateObject("Keys").AddComponent<OnFootKeys>();
         Player = OnFootRig.Character(World, null, start ?? Vector3.Zero, new FigureLook(0, -1, 0), keys.Intent);
-        keys.player = Player;
         Rig = OnFootRig.Camera(World, Player.Transform, keys.Intent);
         Frame(3);
     }

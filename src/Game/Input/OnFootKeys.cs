@@ -2,7 +2,7 @@ using System.Numerics;
 using Parkline.Platform.Input;
 using Parkline.Platform.Scenes;
 
-namespace Parkline.Game.Gameplay.OnFoot;
+namespace Parkline.Game.Input;
 
 /// <summary>
 /// The desktop's on-foot controls: W A S D (or the arrows) walk, the mouse turns the camera while its
@@ -16,8 +16,6 @@ public sealed class OnFootKeys : Component
 
     public OnFootIntent Intent { get; } = new();
 
-    public RunPlayerController? player;
-
     protected override void OnFrame()
     {
         var input = World.Input;
@@ -29,8 +27,7 @@ public sealed class OnFootKeys : Component
             Intent.Look = new Vector2(Math.Clamp(d.X, -3f, 3f), Math.Clamp(-d.Y, -3f, 3f));
         }
 
-        if (input.GetKeyDown(Key.Space))
-            player?.ButtonJump();
+        Intent.Jump = input.GetKeyDown(Key.Space);
     }
 
     private static float Axis(InputSystem input, Key key, Key other) => input.GetKey(key) || input.GetKey(other) ? 1f : 0f;
