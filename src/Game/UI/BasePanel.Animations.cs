@@ -19,6 +19,7 @@ public abstract partial class BasePanel
     {
         Kill(showTweens);
         SceneObject.SetActive(true);
+        LetTapsThrough(false);
         SetAlpha(canvasGroup, 0f);
         SetAlpha(panelCanvasGroup, 0f);
         var tweens = World.Tweens;
@@ -44,6 +45,8 @@ public abstract partial class BasePanel
     public void PanelFadeOut()
     {
         Kill(hideTweens);
+        // A panel on its way out never catches a tap, even while its fade waits for time to run.
+        LetTapsThrough(true);
         SetAlpha(canvasGroup, 1f);
         var tweens = World.Tweens;
         if (formTransForm.IsAlive())
@@ -101,6 +104,7 @@ public abstract partial class BasePanel
         Kill(hideTweens);
         fadeOut = null;
         hideCellBack = null;
+        LetTapsThrough(false);
         SetAlpha(canvasGroup, 1f);
         SetAlpha(panelCanvasGroup, 1f);
         if (formTransForm.IsAlive())
@@ -126,6 +130,12 @@ public abstract partial class BasePanel
         if (group is null)
             return;
         into.Add(World.Tweens.Fade(() => group.Alpha, a => group.Alpha = a, alpha, seconds).SetUnscaled(unscaled).SetTarget(this));
+    }
+
+    private void LetTapsThrough(bool through)
+    {
+        if (panelCanvasGroup is not null)
+            panelCanvasGroup.BlocksRaycasts = !through;
     }
 
     private static void SetAlpha(GroupOpacity? group, float alpha)

@@ -61,7 +61,7 @@ internal static class OfferTemplates
     public static SceneObject BuildTips(World world)
     {
         var (root, form, dialog) = Dialog(world, nameof(TipsPanel), "恭喜获得", "You Got");
-        var panel = new TipsPanel { formTransForm = form, sprites = [GamePictures.Coin(256), GamePictures.Bolt(256)], OpenButtnAnime = true, fadeTime = 0.6f };
+        var panel = new TipsPanel { formTransForm = form, sprites = [GamePictures.Coin(256), GamePictures.Bolt(256)] };
         PanelKit.Picture(world, "Glow", dialog, GamePictures.Glow(), new Vector2(0f, 110f), new Vector2(380f, 380f));
         panel.image = PanelKit.Picture(world, "image", dialog, GamePictures.Coin(256), new Vector2(0f, 110f), new Vector2(256f, 256f));
         panel.countText = PanelKit.Label(world, "countText", dialog, "", 80f, Color.FromBytes(240, 130, 20), new Vector2(0f, -90f), new Vector2(800f, 100f));
@@ -69,7 +69,11 @@ internal static class OfferTemplates
         panel.countText.BestFitMaxSize = 80f;
         panel.countText.BestFitMinSize = 40f;
         panel.getBtn = PanelKit.Button(world, "getBtn", dialog, new Vector2(0f, -230f), new Vector2(420f, 130f), ButtonStyle.Orange, "领取", "Collect");
-        return Attach(root, panel, panel.getBtn);
+        // The notice also comes while the game stands still (a late video answer behind a pause):
+        // its button must not wait for a pop-in on game time, so it pulses from the start.
+        panel.getBtn.SceneObject.AddComponent<ButtonAnime>();
+        root.AddComponent(panel);
+        return root;
     }
 
     /// <summary>Has <paramref name="panel"/> pop in <paramref name="pop"/>, then puts the panel on <paramref name="root"/>.</summary>
