@@ -54,6 +54,16 @@ public static partial class PanelKit
         return button;
     }
 
+    /// <summary>A button whose whole face is <paramref name="picture"/>, of any size; what goes on it is added by the template.</summary>
+    public static Button PictureButton(World world, string name, Transform parent, Picture? picture, Vector2 position, Vector2 size, Vector2? anchor = null)
+    {
+        var face = Picture(world, name, parent, picture, position, size, anchor);
+        face.RaycastTarget = true;
+        var button = face.SceneObject.AddComponent<Button>();
+        button.TargetGraphic = face;
+        return button;
+    }
+
     /// <summary>
     /// A counter in a rounded pill: an icon at the left, a number text named
     /// <paramref name="valueName"/> and a round "+" button named <paramref name="buttonName"/> at the right.
