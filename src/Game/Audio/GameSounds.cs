@@ -14,7 +14,13 @@ public static class GameSounds
 {
     public static readonly IReadOnlyList<string> Paths =
         ["Sounds/BGM", "Sounds/Button", "Sounds/Win", "Sounds/Lost", "Sounds/FDBtn", "Sounds/CarStart", "Sounds/jump",
-        "Sounds/Engine", "Sounds/Squeal", "Sounds/Thud", "Sounds/Chime", "Sounds/Tick"];
+        "Sounds/Engine", "Sounds/Squeal", "Sounds/Thud", "Sounds/Chime", "Sounds/Tick", WheelTick, Prize];
+
+    /// <summary>The lucky wheel's pointer passing a segment.</summary>
+    public const string WheelTick = "Sounds/WheelTick";
+
+    /// <summary>A reward being shown.</summary>
+    public const string Prize = "Sounds/Prize";
 
     private static readonly Lazy<Task<AudioClip>> Tune = new(() => Task.Run(BackgroundTune.Render));
     private static readonly Lazy<AudioClip> Click = new(Effects.Click);
@@ -28,6 +34,8 @@ public static class GameSounds
     private static readonly Lazy<AudioClip> Thud = new(DrivingSounds.Thud);
     private static readonly Lazy<AudioClip> Chime = new(DrivingSounds.Chime);
     private static readonly Lazy<AudioClip> Tick = new(DrivingSounds.Tick);
+    private static readonly Lazy<AudioClip> WheelTickClip = new(Effects.WheelTick);
+    private static readonly Lazy<AudioClip> PrizeClip = new(Effects.Prize);
 
     public static void Register(World world)
     {
@@ -44,5 +52,7 @@ public static class GameSounds
         world.Resources.RegisterLazy("Sounds/Thud", () => Thud.Value);
         world.Resources.RegisterLazy("Sounds/Chime", () => Chime.Value);
         world.Resources.RegisterLazy("Sounds/Tick", () => Tick.Value);
+    private static readonly Lazy<AudioClip> WheelTickClip = new(Effects.WheelTick);
+    private static readonly Lazy<AudioClip> PrizeClip = new(Effects.Prize);
     }
 }

@@ -32,6 +32,7 @@ public sealed class TipsPanel : BasePanel
     {
         base.ShowPanel();
         AdShow.AdCom();
+        Audio.BKMusic.Instance?.PlaySound(Audio.GameSounds.Prize);
     }
 
     public void UpdateContext(int type, int count, Action? cellBack)

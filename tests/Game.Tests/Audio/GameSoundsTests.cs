@@ -26,6 +26,8 @@ public sealed class GameSoundsTests
     [InlineData("Sounds/Thud", 0.1, 0.5)]
     [InlineData("Sounds/Chime", 0.3, 1.2)]
     [InlineData("Sounds/Tick", 0.05, 0.2)]
+    [InlineData("Sounds/WheelTick", 0.02, 0.1)]
+    [InlineData("Sounds/Prize", 0.5, 1.5)]
     public void Every_sound_the_game_plays_is_a_clean_clip_of_a_fitting_length(string path, double shortest, double longest)
     {
         var clip = Clips.Value[path];
@@ -46,6 +48,8 @@ public sealed class GameSoundsTests
     [InlineData("Sounds/Thud")]
     [InlineData("Sounds/Chime")]
     [InlineData("Sounds/Tick")]
+    [InlineData("Sounds/WheelTick")]
+    [InlineData("Sounds/Prize")]
     public void One_shots_start_and_end_in_silence(string path)
     {
         var s = Clips.Value[path].Samples;

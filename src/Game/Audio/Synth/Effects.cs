@@ -2,7 +2,7 @@ using Parkline.Platform.Audio;
 
 namespace Parkline.Game.Audio.Synth;
 
-/// <summary>The short effects: a button click, a bubbly pop and a springy jump.</summary>
+/// <summary>The short effects: a button click, a bubbly pop, a springy jump, the wheel's tick and the prize chime.</summary>
 internal static class Effects
 {
     /// <summary>A soft wooden tick: a quick falling chirp on a short low body.</summary>
@@ -21,6 +21,27 @@ internal static class Effects
         Sweep(mix, 0, 0.16, t => 380 + (950 * (1 - Math.Exp(-t / 0.025))), t => Envelope.Smooth(t / 0.002) * Math.Exp(-t / 0.045), 1.0);
         Voices.Bell(mix, 0.03, 0.02, 96, 0.18);
         return mix.ToClip("FDBtn", 0.75);
+    }
+
+    /// <summary>The wheel's pointer flicking past a peg: a tiny bright knock.</summary>
+    public static AudioClip WheelTick()
+    {
+        var mix = new SampleBuffer(0.05);
+        Sweep(mix, 0, 0.045, t => 2600 - (900 * (1 - Math.Exp(-t / 0.004))), t => Envelope.Smooth(t / 0.0005) * Math.Exp(-t / 0.006), 1.0);
+        Sweep(mix, 0, 0.045, _ => 900, t => Envelope.Smooth(t / 0.0008) * Math.Exp(-t / 0.009), 0.4);
+        return mix.ToClip("WheelTick", 0.6);
+    }
+
+    /// <summary>A prize: a quick rising arpeggio of bells over a warm chord.</summary>
+    public static AudioClip Prize()
+    {
+        var mix = new SampleBuffer(1.1);
+        int[] run = [76, 79, 84, 88, 91];
+        for (var i = 0; i < run.Length; i++)
+            Voices.Bell(mix, i * 0.06, 0.08, run[i], 0.16);
+        foreach (var note in new[] { 72, 76, 79 })
+            Voices.Piano(mix, 0.28, 0.5, note, 0.16);
+        return mix.ToClip("Prize", 0.75);
     }
 
     /// <summary>A springy "boing": a rising sweep with a fast wobble and a soft whoosh.</summary>

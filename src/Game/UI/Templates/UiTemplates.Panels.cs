@@ -17,5 +17,6 @@ public static partial class UiTemplates
         Register(world, nameof(BrawnPanel), OfferTemplates.BuildBrawns);
         Register(world, nameof(PackPanel), OfferTemplates.BuildPack);
         Register(world, nameof(TipsPanel), OfferTemplates.BuildTips);
+        Register(world, nameof(SignPanel), SignPanelTemplate.Build);
     }
 }
