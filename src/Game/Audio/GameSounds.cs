@@ -52,7 +52,7 @@ public static class GameSounds
         world.Resources.RegisterLazy("Sounds/Thud", () => Thud.Value);
         world.Resources.RegisterLazy("Sounds/Chime", () => Chime.Value);
         world.Resources.RegisterLazy("Sounds/Tick", () => Tick.Value);
-    private static readonly Lazy<AudioClip> WheelTickClip = new(Effects.WheelTick);
-    private static readonly Lazy<AudioClip> PrizeClip = new(Effects.Prize);
+        world.Resources.RegisterLazy(WheelTick, () => WheelTickClip.Value);
+        world.Resources.RegisterLazy(Prize, () => PrizeClip.Value);
     }
 }
