@@ -10,7 +10,7 @@ namespace Parkline.Game.UI;
 /// sign-in; it is signed for coins, and any other unsigned day can be taken with a rewarded video.
 /// Every opening recomputes the slots from the store.
 /// </summary>
-public sealed partial class SignPanel : BasePanel
+public sealed partial class SignPanel : VideoOfferPanel<SignPanel>
 {
     public const string CountKey = "checkDayCount";
     public const string DayKey = "checkDay";
@@ -48,11 +48,7 @@ public sealed partial class SignPanel : BasePanel
         if (!wired)
         {
             wired = true;
-            closeBtn?.Clicked.AddListener(() =>
-            {
-                UIManager.Instance.HidePanel<SignPanel>();
-                UiSounds.Click();
-            });
+            closeBtn?.Clicked.AddListener(CloseWithClick);
             for (var i = 0; i < checkInButtons.Count; i++)
             {
                 var day = i + 1;
@@ -61,18 +57,6 @@ public sealed partial class SignPanel : BasePanel
         }
 
         Display();
-    }
-
-    public override void ShowPanel()
-    {
-        base.ShowPanel();
-        AdShow.AdCom();
-    }
-
-    public override void HidePanel(Action? callback)
-    {
-        base.HidePanel(callback);
-        AdShow.AdHome();
     }
 
     /// <summary>The coins of slot <paramref name="today"/>: 200 for day 1 and for any slot outside the table.</summary>
