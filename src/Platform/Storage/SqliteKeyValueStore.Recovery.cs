@@ -9,13 +9,43 @@ public sealed partial class SqliteKeyValueStore
 
     private void Open()
     {
+        var folder = System.IO.Path.GetDirectoryName(Path);
         try
         {
-            var folder = System.IO.Path.GetDirectoryName(Path);
             if (!string.IsNullOrEmpty(folder))
                 Directory.CreateDirectory(folder);
+            MoveAsideCompanionFolders();
             database = StoreDatabase.Open(Path);
-            var check = database.QuickCheck();
+        }
+        catch (Exception e) when (IsAccessProblem(e) && File.Exists(Path))
+        {
+            // The folder cannot be written (or the file cannot be opened for writing): show the
+            // progress it holds rather than a new player's.
+            OpenReadOnly(e.Message);
+            return;
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            cache.Clear();
+            Restart(e.Message);
+            return;
+        }
+
+        if (database.IsReadOnly)
+        {
+            OpenReadOnly("the file is read-only");
+            return;
+        }
+
+        Load();
+    }
+
+    /// <summary>Reads the file into the cache; a file that cannot be read whole is salvaged and replaced.</summary>
+    private void Load()
+    {
+        try
+        {
+            var check = database!.QuickCheck();
             if (check != "ok")
             {
                 Salvage();
@@ -25,30 +55,54 @@ public sealed partial class SqliteKeyValueStore
 
             database.LoadAll(cache, key => log.Warning("key-value store: unreadable value under \"" + key + "\" skipped"));
         }
-        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
-            cache.Clear();
+            Salvage();
             Restart(e.Message);
         }
     }
 
-    private void Commit()
+    private void OpenReadOnly(string reason)
     {
+        database?.Dispose();
+        database = null;
         try
         {
-            database!.Commit(clearPending, pending);
-            clearPending = false;
-            pending.Clear();
+            database = StoreDatabase.OpenReadOnly(Path);
+            database.LoadAll(cache, key => log.Warning("key-value store: unreadable value under \"" + key + "\" skipped"));
+            IsReadOnly = true;
+            log.Error("key-value store " + Path + " cannot be written (" + reason + "); progress is shown but changes are kept in memory only");
         }
-        catch (SqliteException e) when ((e.SqliteErrorCode & 0xFF) is SqliteCorrupt or SqliteNotADatabase)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
-            Restart(e.Message);
-        }
-        catch (Exception e)
-        {
-            log.Error("key-value store " + Path + ": flush failed, the changes are kept for the next flush", e);
+            database?.Dispose();
+            database = null;
+            IsReadOnly = true;
+            log.Error("key-value store " + Path + " can be neither written nor read (" + reason + "; " + e.Message + "); changes are kept in memory only");
         }
     }
+
+    private void MoveAsideCompanionFolders()
+    {
+        foreach (var companion in StoreFileQuarantine.CompanionFolders(Path))
+        {
+            var moved = StoreFileQuarantine.MoveAside(companion, time.GetUtcNow());
+            log.Error("key-value store: " + companion + " is a folder, not a journal file; moved aside to " + moved);
+        }
+    }
+
+    private static bool IsAccessProblem(Exception e) => e switch
+    {
+        UnauthorizedAccessException => true,
+        SqliteException s => (s.SqliteErrorCode & 0xFF) is SqliteCantOpen or SqliteReadOnly or SqlitePermission,
+        IOException io => io.HResult == ReadOnlyFileSystem,
+        _ => false,
+    };
+
+    private const int SqlitePermission = 3;
+    private const int SqliteReadOnly = 8;
+    private const int SqliteCantOpen = 14;
+    private const int ReadOnlyFileSystem = 30; // EROFS
 
     /// <summary>Reads what still can be read from a damaged file, so the fresh store starts with it.</summary>
     private void Salvage()
@@ -57,7 +111,7 @@ public sealed partial class SqliteKeyValueStore
         {
             database!.LoadAll(cache, static _ => { });
         }
-        catch (SqliteException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
             // Whatever was read before the damage is kept.
         }
@@ -71,6 +125,7 @@ public sealed partial class SqliteKeyValueStore
         try
         {
             var moved = StoreFileQuarantine.MoveAside(Path, time.GetUtcNow());
+            MovedAsideTo = moved;
             log.Error("key-value store " + Path + " could not be used (" + reason + "); moved aside to " +
                 (moved ?? "(nothing to move)") + ", starting a fresh store");
             database = StoreDatabase.Open(Path);

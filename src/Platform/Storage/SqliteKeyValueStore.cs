@@ -6,7 +6,9 @@ namespace Parkline.Platform.Storage;
 /// The durable key-value store: a SQLite file in the data folder behind an in-memory cache.
 /// Reads never touch the disk; changes wait in memory until <see cref="Flush"/>, which writes
 /// them in one transaction and returns once they are synced. A file that is not a usable store
-/// is moved aside and a fresh store starts, so a damaged file never stops the game.
+/// is moved aside and a fresh store starts, so a damaged file never stops the game; a file that
+/// cannot be written is read and shown, its changes kept in memory (<see cref="IsReadOnly"/>);
+/// a file another program keeps locked is written by a background retry (<see cref="IsSaving"/>).
 /// </summary>
 public sealed partial class SqliteKeyValueStore : IKeyValueStore, IDisposable
 {
@@ -35,6 +37,18 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore, IDisposable
 
     /// <summary>False when not even a fresh file could be made: changes then live in memory only.</summary>
     public bool IsDurable => database is not null;
+
+    /// <summary>True when the file or its folder cannot be written: what it held is shown, changes stay in memory.</summary>
+    public bool IsReadOnly { get; private set; }
+
+    /// <summary>Where a damaged file was moved at open, or null.</summary>
+    public string? MovedAsideTo { get; private set; }
+
+    /// <summary>True while flushed changes still wait for the file (another program holds its lock).</summary>
+    public bool IsSaving => writing is { IsCompleted: false } || (retryDue && (pending.Count > 0 || clearPending));
+
+    /// <summary>False when changes cannot reach the disk at all (read-only or no file).</summary>
+    public bool CanSave => database is not null && !IsReadOnly;
 
     /// <summary>Opens the store named <see cref="FileName"/> in <paramref name="dataFolder"/>.</summary>
     public static SqliteKeyValueStore InFolder(string dataFolder, Log log) =>
@@ -68,26 +82,23 @@ public sealed partial class SqliteKeyValueStore : IKeyValueStore, IDisposable
     }
 
     /// <summary>Writes every change since the last flush in one transaction, synced to disk before it returns.</summary>
-    public void Flush()
-    {
-        if (!clearPending && pending.Count == 0)
-            return;
-        if (database is null)
-        {
-            if (disposed)
-                log.Error("key-value store " + Path + " was closed; " + pending.Count + " change(s) not saved");
-            return;
-        }
+    public void Flush() => Flush(FrameWait);
 
-        Commit();
-    }
-
-    /// <summary>Flushes what is left and closes the file.</summary>
+    /// <summary>Flushes what is left (waiting longer for a locked file) and closes the file.</summary>
     public void Dispose()
     {
         if (disposed)
             return;
-        Flush();
+        Flush(CloseWait);
+        if (writing is { IsCompleted: false })
+        {
+            stopRetrying = true;
+            writing.Wait(CloseWait);
+        }
+
+        CollectWrite();
+        if (pending.Count > 0 || clearPending)
+            log.Error("key-value store " + Path + " is locked by another program; " + pending.Count + " change(s) not saved");
         database?.Dispose();
         database = null;
         disposed = true;

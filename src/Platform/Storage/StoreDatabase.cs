@@ -30,28 +30,45 @@ internal sealed class StoreDatabase : IDisposable
         deleteKey = delete.Parameters.Add("$k", SqliteType.Text);
     }
 
+    /// <summary>True when SQLite opened the file without write access (a read-only file or folder).</summary>
+    public bool IsReadOnly => SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1;
+
     /// <summary>Opens (creating when missing) the store at <paramref name="path"/>; throws when the file is not a usable store.</summary>
     public static StoreDatabase Open(string path)
     {
-        var builder = new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            Pooling = false,
-        };
-        var connection = new SqliteConnection(builder.ToString());
+        var connection = Connect(path, SqliteOpenMode.ReadWriteCreate);
         try
         {
             connection.Open();
-            Execute(connection, "PRAGMA journal_mode = WAL");
-            Execute(connection, "PRAGMA synchronous = FULL");
-            Execute(connection, "CREATE TABLE IF NOT EXISTS kv(key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value ANY) STRICT");
+            if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") != 1)
+            {
+                Execute(connection, "PRAGMA journal_mode = WAL");
+                Execute(connection, "PRAGMA synchronous = FULL");
+                Execute(connection, "CREATE TABLE IF NOT EXISTS kv(key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value ANY) STRICT");
+            }
+
             return new StoreDatabase(connection);
         }
         catch
         {
             connection.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>
+    /// Opens an existing store for reading only, for a file in a folder that cannot be written:
+    /// first normally, then as an unchanging file, which needs no shared-memory file beside it.
+    /// </summary>
+    public static StoreDatabase OpenReadOnly(string path)
+    {
+        try
+        {
+            return OpenExisting(Connect(path, SqliteOpenMode.ReadOnly));
+        }
+        catch (SqliteException)
+        {
+            return OpenExisting(Connect("file:" + Uri.EscapeDataString(path).Replace("%2F", "/", StringComparison.Ordinal) + "?immutable=1", SqliteOpenMode.ReadOnly));
         }
     }
 
@@ -63,7 +80,11 @@ internal sealed class StoreDatabase : IDisposable
         return cmd.ExecuteScalar() as string ?? "no answer";
     }
 
-    /// <summary>Reads every row into <paramref name="into"/>; rows of an unknown type are reported and skipped.</summary>
+    /// <summary>
+    /// Reads every row into <paramref name="into"/>; rows without a key or of an unknown type are
+    /// reported and skipped. Throws when the file itself cannot be read, after keeping the rows
+    /// read before the damage.
+    /// </summary>
     public void LoadAll(Dictionary<string, StoredValue> into, Action<string> reportBadRow)
     {
         using var cmd = connection.CreateCommand();
@@ -71,6 +92,12 @@ internal sealed class StoreDatabase : IDisposable
         using var reader = cmd.ExecuteReader();
         while (reader.Read())
         {
+            if (reader.IsDBNull(0) || reader.GetFieldType(0) != typeof(string))
+            {
+                reportBadRow("(no key)");
+                continue;
+            }
+
             var key = reader.GetString(0);
             var value = ReadValue(reader);
             if (value is { } v)
@@ -103,6 +130,10 @@ internal sealed class StoreDatabase : IDisposable
         }
 
         transaction.Commit();
+
+        // Moving the log into the file at once keeps the log empty between flushes, so a damaged
+        // log file beside the store can never take committed changes with it.
+        Execute(connection, "PRAGMA wal_checkpoint(TRUNCATE)");
     }
 
     public void Dispose()
@@ -112,8 +143,28 @@ internal sealed class StoreDatabase : IDisposable
         connection.Dispose();
     }
 
+    private static SqliteConnection Connect(string dataSource, SqliteOpenMode mode) =>
+        new(new SqliteConnectionStringBuilder { DataSource = dataSource, Mode = mode, Pooling = false, DefaultTimeout = 1 }.ToString());
+
+    private static StoreDatabase OpenExisting(SqliteConnection connection)
+    {
+        try
+        {
+            connection.Open();
+            Execute(connection, "SELECT count(*) FROM kv"); // the file is only really opened by a first read
+            return new StoreDatabase(connection);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
     private static StoredValue? ReadValue(SqliteDataReader reader)
     {
+        if (reader.IsDBNull(1) || reader.GetFieldType(1) != typeof(long))
+            return null;
         var type = reader.GetInt64(1);
         var isNull = reader.IsDBNull(2);
         return type switch

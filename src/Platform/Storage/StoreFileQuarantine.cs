@@ -20,12 +20,16 @@ internal static class StoreFileQuarantine
         Move(path, target);
         foreach (var suffix in Companions)
         {
-            if (File.Exists(path + suffix))
-                File.Move(path + suffix, target + suffix);
+            if (File.Exists(path + suffix) || Directory.Exists(path + suffix))
+                Move(path + suffix, target + suffix);
         }
 
         return target;
     }
+
+    /// <summary>The journal paths beside <paramref name="path"/> that are folders, which SQLite cannot open.</summary>
+    public static IEnumerable<string> CompanionFolders(string path) =>
+        Companions.Select(suffix => path + suffix).Where(Directory.Exists);
 
     private static string FreeName(string wanted)
     {
