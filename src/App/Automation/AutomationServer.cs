@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Parkline.Platform.Host;
 using Parkline.Platform.Logging;
 using Parkline.Startup;
 
@@ -23,6 +24,9 @@ public sealed class AutomationServer : IDisposable
     {
         this.log = log;
     }
+
+    /// <summary>The longest request line read; a longer one is answered with an error and dropped.</summary>
+    public const int MaxRequestChars = 16 * 1024 * 1024;
 
     /// <summary>True once standard input has closed.</summary>
     public bool InputClosed { get; private set; }
@@ -78,11 +82,7 @@ public sealed class AutomationServer : IDisposable
         {
             try
             {
-                while (!disposed && stdin.ReadLine() is { } line)
-                {
-                    if (line.Length > 0)
-                        TryAdd(new AutomationLink(line, Reply));
-                }
+                ReadRequests(stdin, Reply);
             }
             catch (Exception e) when (e is IOException or ObjectDisposedException or InvalidOperationException)
             {
@@ -149,16 +149,25 @@ public sealed class AutomationServer : IDisposable
 
             try
             {
-                while (!disposed && reader.ReadLine() is { } line)
-                {
-                    if (line.Length > 0)
-                        TryAdd(new AutomationLink(line, Reply));
-                }
+                ReadRequests(reader, Reply);
             }
             catch (Exception e) when (e is IOException or ObjectDisposedException)
             {
                 log.Warning("automation client went away: " + e.Message);
             }
+        }
+    }
+
+    /// <summary>Queues each request line (lines end at "\n" only); an over-long line gets one error answer.</summary>
+    private void ReadRequests(TextReader input, Action<string> reply)
+    {
+        var lines = new BoundedLineReader(input, MaxRequestChars);
+        while (!disposed && lines.TryRead(out var line, out var tooLong))
+        {
+            if (tooLong)
+                reply("{\"id\":null,\"ok\":false,\"error\":\"request longer than " + MaxRequestChars + " characters dropped\"}");
+            else if (line.Length > 0)
+                TryAdd(new AutomationLink(line, reply));
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Net;
+using Parkline.Platform.Net;
 
 namespace Parkline.Startup;
 
@@ -29,10 +30,7 @@ public sealed record Endpoint(bool IsStdio, IPAddress? Address, int Port)
             return false;
         }
 
-        var host = rest[..colon].Trim('[', ']');
-        if (host == "localhost")
-            host = "127.0.0.1";
-        if (!IPAddress.TryParse(host, out var address) || !IPAddress.IsLoopback(address))
+        if (!Loopback.TryParse(rest[..colon], out var address))
         {
             error = "only a loopback address is allowed, got '" + rest[..colon] + "'";
             return false;

@@ -19,6 +19,7 @@ public static class GameBootstrap
         Bridge.ConsentScene.Register(world, options);
         SceneFlow.Register(world);
         Bridge.PolicyScene.Register(world);
+        UI.SaveStatusView.Create(world);
         world.Scenes.Load(0);
     }
 }

@@ -2,13 +2,17 @@ using System.Text;
 
 namespace Parkline.Platform.Host;
 
-/// <summary>Reads "\n"-separated lines, cutting off any line longer than a limit instead of growing without end.</summary>
-internal sealed class BoundedLineReader
+/// <summary>
+/// Reads "\n"-separated lines (a "\r" just before the "\n" is dropped; one anywhere else is part of
+/// the line), cutting off any line longer than a limit instead of growing without end.
+/// </summary>
+public sealed class BoundedLineReader
 {
     private readonly TextReader reader;
     private readonly int maxChars;
     private readonly StringBuilder line = new();
 
+    /// <summary>Reads from <paramref name="reader"/>; lines past <paramref name="maxChars"/> are discarded.</summary>
     public BoundedLineReader(TextReader reader, int maxChars)
     {
         this.reader = reader;

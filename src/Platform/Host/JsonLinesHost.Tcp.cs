@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using Parkline.Platform.Net;
 using Parkline.Platform.Runtime;
 
 namespace Parkline.Platform.Host;
@@ -38,14 +39,9 @@ public sealed partial class JsonLinesHost
         var cut = endpoint.LastIndexOf(':');
         if (cut <= 0 || !int.TryParse(endpoint[(cut + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out var port) || port > 65535)
             throw new ArgumentException("host endpoint must be ADDRESS:PORT, got '" + endpoint + "'", nameof(endpoint));
-        var name = endpoint[..cut].Trim('[', ']');
-        IPAddress address;
-        if (name == "localhost")
-            address = IPAddress.Loopback;
-        else if (!IPAddress.TryParse(name, out address!))
-            throw new ArgumentException("host address '" + name + "' is not an IP address", nameof(endpoint));
-        if (!IPAddress.IsLoopback(address))
-            throw new ArgumentException("host address " + address + " refused: only loopback addresses are allowed", nameof(endpoint));
+        var name = endpoint[..cut];
+        if (!Loopback.TryParse(name, out var address))
+            throw new ArgumentException("host address '" + name + "' refused: only loopback addresses are allowed", nameof(endpoint));
         return (address, port);
     }
 

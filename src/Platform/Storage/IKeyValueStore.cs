@@ -26,4 +26,13 @@ public interface IKeyValueStore
     void DeleteAll();
 
     void Flush();
+
+    /// <summary>True when the store's file cannot be written: what it held is shown, changes stay in memory.</summary>
+    bool IsReadOnly => false;
+
+    /// <summary>True while flushed changes still wait to reach the disk (another program holds the file).</summary>
+    bool IsSaving => false;
+
+    /// <summary>Where a damaged store file was moved when it was opened, or null.</summary>
+    string? MovedAsideTo => null;
 }

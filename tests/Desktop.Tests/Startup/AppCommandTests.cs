@@ -18,6 +18,7 @@ public class AppCommandTests
     [InlineData("--host", "tcp:127.0.0.1")]
     [InlineData("--video", "maybe")]
     [InlineData("--automation", "tcp:192.168.1.2:5000")]
+    [InlineData("--automation", "tcp:[::ffff:10.0.0.5]:5000")]
     [InlineData("--automation", "pipe")]
     [InlineData("--automation", "stdio", "--host", "stdio")]
     [InlineData("--host", "automation")]
@@ -51,6 +52,7 @@ public class AppCommandTests
         { ["--host", "stdio"], o => o.Host == HostKind.External && o.HostEndpoint!.IsStdio },
         { ["--host", "tcp:127.0.0.1:4555"], o => o.Host == HostKind.External && o.HostEndpoint!.Port == 4555 && !o.HostEndpoint.IsStdio },
         { ["--host", "tcp:[::1]:4555"], o => o.HostEndpoint!.Address!.Equals(System.Net.IPAddress.IPv6Loopback) },
+        { ["--automation", "tcp:[::ffff:127.0.0.1]:0"], o => o.Automation!.Address!.Equals(System.Net.IPAddress.Loopback) },
         { ["--host", "automation", "--automation", "stdio"], o => o.Host == HostKind.Automation && o.Automation!.IsStdio },
         { ["--automation", "tcp:127.0.0.1:0", "--host", "stdio"], o => o.Automation!.Port == 0 && o.HostEndpoint!.IsStdio },
         { ["--video", "ask"], o => o.Video == VideoAnswer.Ask },

@@ -54,6 +54,7 @@ public sealed class JsonLinesHostTests
 
     [Theory]
     [InlineData("abc\ndef\r\n", new[] { "abc", "def" })]
+    [InlineData("a\rb\r\n\r", new[] { "a\rb", "" })]
     [InlineData("0123456789\nok", new[] { "", "ok" })]
     [InlineData("", new string[0])]
     public void Lines_longer_than_the_limit_are_cut_off(string input, string[] expected)
@@ -72,6 +73,7 @@ public sealed class JsonLinesHostTests
     [InlineData("example.com:80")]
     [InlineData("127.0.0.1")]
     [InlineData("127.0.0.1:99999")]
+    [InlineData("[::ffff:10.0.0.5]:4000")]
     public void Tcp_refuses_anything_but_a_loopback_address(string endpoint) =>
         Assert.Throws<ArgumentException>(() => JsonLinesHost.ParseLoopback(endpoint));
 
@@ -79,7 +81,14 @@ public sealed class JsonLinesHostTests
     [InlineData("127.0.0.1:0")]
     [InlineData("[::1]:5000")]
     [InlineData("localhost:5000")]
-    public void Tcp_accepts_loopback_addresses(string endpoint) => JsonLinesHost.ParseLoopback(endpoint);
+    [InlineData("[::ffff:127.0.0.1]:0")]
+    public void Tcp_accepts_loopback_addresses_and_can_listen_on_them(string endpoint)
+    {
+        var (address, _) = JsonLinesHost.ParseLoopback(endpoint);
+        var listener = new System.Net.Sockets.TcpListener(address, 0);
+        listener.Start();
+        listener.Stop();
+    }
 
     [Fact]
     public void Tcp_host_gets_calls_made_before_it_connected_and_its_messages_arrive()
