@@ -44,7 +44,17 @@ public sealed class GameSession : IDisposable
     {
         environment ??= Environment.GetEnvironmentVariable;
         var folder = DataFolders.Resolve(options.DataDir, environment);
-        Directory.CreateDirectory(folder);
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException("the data folder " + folder + " cannot be used: " + e.Message);
+        }
+
+        var instance = InstanceLock.TryAcquire(folder) ??
+            throw new StartupException("another Parkline is already running with the data folder " + folder + " (one game per data folder; give this one its own with --data-dir)");
         var seed = options.Seed ?? Environment.TickCount;
         IClockSource clock = options.Automation is not null ? new SimulatedClockSource(DateTime.Now) : new RealClockSource();
         var log = new Log();
@@ -61,9 +71,12 @@ public sealed class GameSession : IDisposable
             DataFolder = folder,
         });
         var session = new GameSession(options, world, folder);
+        session.owned.Add(instance);
         session.owned.Add(logFile);
         session.owned.Add(store);
         world.Log.Info("Parkline " + AppVersion.Text + ", data folder " + folder + ", seed " + seed);
+        if (!instance.Held)
+            world.Log.Warning("the data folder " + folder + " cannot hold a lock file; a second game on it would not be stopped");
         world.Scenes.SceneLoaded += scene => world.Log.Info("scene loaded: " + scene.Name);
         session.ConnectHost(stdin ?? Console.In, stdout ?? Console.Out);
         GameBootstrap.Install(world, new GameOptions { Language = options.Language, Dev = options.Dev });

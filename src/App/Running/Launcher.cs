@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Parkline.Automation;
 using Parkline.Desktop.Windowing;
 using Parkline.Platform.Logging;
+using Parkline.Platform.Runtime;
 using Parkline.Startup;
 
 namespace Parkline.Running;
@@ -58,9 +59,26 @@ public static class Launcher
             using (session)
                 return RunSession(session, window, stdin, stdout);
         }
+        catch (StartupException e)
+        {
+            stderr.WriteLine("parkline: " + e.Message);
+            return StartFailed;
+        }
         finally
         {
             window?.Dispose();
+        }
+    }
+
+    private static AutomationServer StartAutomation(Endpoint endpoint, World world, TextReader stdin, TextWriter stdout)
+    {
+        try
+        {
+            return AutomationServer.Start(endpoint, world.Log, stdin, stdout);
+        }
+        catch (System.Net.Sockets.SocketException e)
+        {
+            throw new StartupException("--automation " + endpoint + ": cannot listen (" + e.Message + ")");
         }
     }
 
@@ -85,7 +103,7 @@ public static class Launcher
             AutomationDriver? driver = null;
             if (options.Automation is { } endpoint)
             {
-                server = AutomationServer.Start(endpoint, world.Log, stdin, stdout);
+                server = StartAutomation(endpoint, world, stdin, stdout);
                 driver = new AutomationDriver(world, surface);
             }
 
