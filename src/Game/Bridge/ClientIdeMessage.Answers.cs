@@ -1,6 +1,7 @@
 using System.Globalization;
 using Parkline.Platform.Pictures;
 using Parkline.Platform.Scenes;
+using Parkline.Platform.Logging;
 
 namespace Parkline.Game.Bridge;
 
@@ -17,7 +18,7 @@ public sealed partial class ClientIdeMessage
 
     public void callFail(string msg)
     {
-        Log.Info("err：" + msg);
+        Log.Info("err：" + LogText.Clip(msg));
         AnswerOnce(ref Action, false);
     }
 
@@ -50,7 +51,7 @@ public sealed partial class ClientIdeMessage
 
         if (!int.TryParse(pieces[0], NumberStyles.None, CultureInfo.InvariantCulture, out var index))
         {
-            Log.Error("callImgArr 序号不是数字, 已丢弃: " + pieces[0]);
+            Log.Error("callImgArr 序号不是数字, 已丢弃: " + LogText.Clip(pieces[0]));
             return;
         }
 
@@ -94,7 +95,7 @@ public sealed partial class ClientIdeMessage
 
         if (!RpkADInfoReader.TryRead(info, out var record, out var error))
         {
-            Log.Error("callRpkAdInfo 参数解析失败, 已丢弃: " + error);
+            Log.Error("callRpkAdInfo 参数解析失败, 已丢弃: " + LogText.Clip(error));
             return;
         }
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Parkline.Platform.Scenes;
+using Parkline.Platform.Logging;
 
 namespace Parkline.Game.Bridge;
 
@@ -45,7 +46,7 @@ public sealed partial class ClientIdeMessage
     {
         if (!HostJson.TryParse(info, out var doc, out var error))
         {
-            Log.Error("渠道参数不是 JSON, 已丢弃: " + error);
+            Log.Error("渠道参数不是 JSON, 已丢弃: " + LogText.Clip(error));
             return false;
         }
 
@@ -109,7 +110,7 @@ public sealed partial class ClientIdeMessage
 
     private bool ChannelKeyFailed(string key)
     {
-        Log.Error("渠道参数 " + key + " 类型错误, 已中止");
+        Log.Error("渠道参数 " + LogText.Clip(key) + " 类型错误, 已中止");
         return false;
     }
 }

@@ -1,3 +1,5 @@
+using Parkline.Platform.Logging;
+
 namespace Parkline.Game.Bridge;
 
 public sealed partial class ClientIdeMessage
@@ -42,7 +44,7 @@ public sealed partial class ClientIdeMessage
             return;
         if (message is null || !Handlers.TryGetValue(message, out var handler))
         {
-            Log.Warning("未知的宿主消息, 已丢弃: " + message);
+            Log.Warning("未知的宿主消息, 已丢弃: " + LogText.Clip(message));
             return;
         }
 
@@ -52,7 +54,7 @@ public sealed partial class ClientIdeMessage
         }
         catch (Exception e)
         {
-            Log.Error("宿主消息 " + message + " 处理失败", e);
+            Log.Error("宿主消息 " + LogText.Clip(message) + " 处理失败", e);
         }
     }
 }

@@ -1,3 +1,5 @@
+using Parkline.Platform.Logging;
+
 namespace Parkline.Game.Bridge;
 
 // The native-ad views and the advertisement mask are not part of the game yet: these handlers
@@ -42,7 +44,7 @@ public sealed partial class ClientIdeMessage
     {
         if (!HostJson.TryParse(text, out var doc, out var error))
         {
-            Log.Error(message + " 参数解析失败, 已丢弃: " + error);
+            Log.Error(message + " 参数解析失败, 已丢弃: " + LogText.Clip(error));
             return false;
         }
 

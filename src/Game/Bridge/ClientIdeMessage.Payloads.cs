@@ -1,5 +1,6 @@
 using Parkline.Platform.Pictures;
 using Parkline.Platform.Runtime;
+using Parkline.Platform.Logging;
 
 namespace Parkline.Game.Bridge;
 
@@ -23,7 +24,7 @@ public sealed partial class ClientIdeMessage
                 list.Add(false);
             else
             {
-                World.Current?.Log.Error("无法将字符串 '" + piece + "' 转换为布尔值");
+                World.Current?.Log.Error("无法将字符串 '" + LogText.Clip(piece) + "' 转换为布尔值");
                 list.Add(false);
             }
         }
@@ -50,7 +51,7 @@ public sealed partial class ClientIdeMessage
         if (result.Error == PictureError.NotBase64)
             return false;
         if (!result.Ok)
-            World.Current?.Log.Warning(result.Message);
+            World.Current?.Log.Warning(LogText.Clip(result.Message));
         return true;
     }
 }

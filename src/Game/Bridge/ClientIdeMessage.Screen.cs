@@ -1,4 +1,5 @@
 using System.Globalization;
+using Parkline.Platform.Logging;
 
 namespace Parkline.Game.Bridge;
 
@@ -16,7 +17,7 @@ public sealed partial class ClientIdeMessage
         var (w, h) = CurrentScreenSize();
         if (info != "" && !TryReadSize(info, out w, out h))
         {
-            Log.Error("AdjustCanvasScalers 参数错误, 已丢弃: " + info);
+            Log.Error("AdjustCanvasScalers 参数错误, 已丢弃: " + LogText.Clip(info));
             return;
         }
 

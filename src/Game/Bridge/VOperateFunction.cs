@@ -1,3 +1,4 @@
+using Parkline.Platform.Logging;
 using Parkline.Platform.Pictures;
 using Parkline.Platform.Resources;
 using Parkline.Platform.Scenes;
@@ -24,7 +25,7 @@ public sealed class VOperateFunction : Component
 
     public void AcceptOperate(string type)
     {
-        Log.Info("接收到类型" + type + ",请求显示");
+        Log.Info("接收到类型" + LogText.Clip(type) + ",请求显示");
         if (type == VOperate.LBR)
         {
             Log.Info("福袋雨事件处理");

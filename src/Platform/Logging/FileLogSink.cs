@@ -4,9 +4,9 @@ using System.Text;
 namespace Parkline.Platform.Logging;
 
 /// <summary>
-/// Writes log lines to a file through a buffer flushed once a frame. When the file passes
-/// <see cref="MaxBytes"/> it is renamed to "name.1" (older ones shift to ".2" and so on, the oldest
-/// dropped) and a new file starts. A disk problem never reaches the game: the sink reports it
+/// Writes log lines to a file through a buffer flushed once a frame. Before a line would take the
+/// file past <see cref="MaxBytes"/> it is renamed to "name.1" (older ones shift to ".2" and so on,
+/// the oldest dropped) and a new file starts, so no file ever passes the limit. A disk problem never reaches the game: the sink reports it
 /// once on standard error and stops writing.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
@@ -19,6 +19,8 @@ public sealed class FileLogSink : ILogSink, IDisposable
     private FileStream? stream;
     private StreamWriter? writer;
     private bool broken;
+    private long fileBytes;
+    private long bufferedBytes;
 
     /// <summary>Opens (appending) the log at <paramref name="path"/>, creating its folder.</summary>
     public FileLogSink(string path, long maxBytes = 4 * 1024 * 1024, int keptFiles = 2, Func<DateTime>? now = null)
@@ -53,8 +55,27 @@ public sealed class FileLogSink : ILogSink, IDisposable
     {
         if (broken)
             return;
+        var start = buffer.Length;
         buffer.Append(CultureInfo.InvariantCulture, $"{now():yyyy-MM-dd HH:mm:ss.fff} {Tag(line.Level)} f{line.Frame} ");
-        buffer.Append(line.Text).Append('\n');
+        var prefixBytes = buffer.Length - start; // the prefix is plain ASCII
+        var text = line.Text ?? "";
+        long bytes = prefixBytes + Encoding.UTF8.GetByteCount(text) + 1;
+        if (bytes > MaxBytes)
+        {
+            text = LogText.Clip(text, (int)Math.Min(int.MaxValue, (MaxBytes / 4) - 100)); // at most four bytes a character
+            bytes = prefixBytes + Encoding.UTF8.GetByteCount(text) + 1;
+        }
+
+        if (fileBytes + bufferedBytes + bytes > MaxBytes && fileBytes + bufferedBytes > 0)
+        {
+            buffer.Length = start;
+            Flush();
+            RotateSafely();
+            buffer.Append(CultureInfo.InvariantCulture, $"{now():yyyy-MM-dd HH:mm:ss.fff} {Tag(line.Level)} f{line.Frame} ");
+        }
+
+        buffer.Append(text).Append('\n');
+        bufferedBytes += bytes;
         if (buffer.Length > 256 * 1024)
             Flush();
     }
@@ -73,6 +94,8 @@ public sealed class FileLogSink : ILogSink, IDisposable
         }
 
         buffer.Clear();
+        fileBytes += bufferedBytes;
+        bufferedBytes = 0;
     }
 
     public void Dispose()
@@ -92,8 +115,6 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     private void WriteBuffer()
     {
-        if (stream!.Length >= MaxBytes)
-            Rotate();
         foreach (var chunk in buffer.GetChunks())
             writer!.Write(chunk.Span);
         writer!.Flush();
@@ -106,6 +127,21 @@ public sealed class FileLogSink : ILogSink, IDisposable
             Directory.CreateDirectory(folder);
         stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
         writer = new StreamWriter(stream, new UTF8Encoding(false));
+        fileBytes = stream.Length;
+    }
+
+    private void RotateSafely()
+    {
+        if (broken)
+            return;
+        try
+        {
+            Rotate();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Break(e);
+        }
     }
 
     private void Rotate()

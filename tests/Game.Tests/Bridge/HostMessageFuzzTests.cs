@@ -58,6 +58,29 @@ public sealed class HostMessageFuzzTests
         Assert.Same(r, w.World.Host.Receiver);
     }
 
+    [Fact]
+    public void An_over_long_message_is_cut_in_every_log_line_it_reaches()
+    {
+        var w = new BridgeWorld();
+        var r = w.Receiver;
+        var run = new string('Z', 50_000);
+        string[] shapes = [run, "{\"" + run + "\":1}", "{\"channelName\":\"" + run + "\"}", "1_" + run, run + "_" + run, "true_" + run];
+        var since = w.World.Log.Count;
+        foreach (var message in ClientIdeMessage.MessageNames.Append(run))
+        {
+            foreach (var payload in shapes)
+            {
+                KeepRequestsParked();
+                r.Receive(message, payload);
+            }
+        }
+
+        w.World.Step(1 / 60.0);
+        var tooLong = w.World.Log.Since(since).Where(l => l.Text.Contains(new string('Z', LogText.MaxChars + 1), StringComparison.Ordinal)).ToList();
+        Assert.True(tooLong.Count == 0, tooLong.Count + " lines carry more than the cut, first: " + tooLong.FirstOrDefault().Text?[..120]);
+        Assert.Contains(w.World.Log.Since(since), l => l.Text.EndsWith("… (50000 chars)", StringComparison.Ordinal));
+    }
+
     /// <summary>Keeps the lines of handlers that failed by exception rather than by a checked error.</summary>
     private sealed class CrashSink : ILogSink
     {

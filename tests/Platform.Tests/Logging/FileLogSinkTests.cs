@@ -64,24 +64,34 @@ public sealed class FileLogSinkTests : IDisposable
         Assert.Contains("second run", lines[1], StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void A_file_past_its_limit_rotates_and_keeps_only_the_newest_files()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_file_rotates_before_it_would_pass_its_limit_and_keeps_only_the_newest_files(bool flushEachLine)
     {
         var path = folder.File("parkline.log");
-        using var sink = new FileLogSink(path, maxBytes: 2048, keptFiles: 2);
-        for (var frame = 0; frame < 40; frame++)
+        using (var sink = new FileLogSink(path, maxBytes: 2048, keptFiles: 2))
         {
-            sink.Write(new LogLine(LogLevel.Info, "frame " + frame + " " + new string('x', 300), frame));
-            sink.Flush();
+            for (var frame = 0; frame < 40; frame++)
+            {
+                sink.Write(new LogLine(LogLevel.Info, "frame " + frame + " " + new string('x', 300) + "停车", frame));
+                if (flushEachLine)
+                    sink.Flush();
+            }
+
+            sink.Write(new LogLine(LogLevel.Info, "huge " + new string('y', 10_000), 40));
+            sink.Write(new LogLine(LogLevel.Info, "frame 41 after the huge one", 41));
         }
 
         Assert.True(File.Exists(path + ".1"));
         Assert.True(File.Exists(path + ".2"));
         Assert.False(File.Exists(path + ".3"));
-        Assert.True(new FileInfo(path).Length < 2048 + 400);
-        Assert.Contains("frame 39 ", File.ReadAllLines(path)[^1], StringComparison.Ordinal);
-        var older = File.ReadAllLines(path + ".1");
-        var newer = File.ReadAllLines(path);
+        foreach (var file in new[] { path, path + ".1", path + ".2" })
+            Assert.True(new FileInfo(file).Length <= 2048, file + " has " + new FileInfo(file).Length + " bytes");
+        Assert.Contains("frame 41 ", File.ReadAllLines(path)[^1], StringComparison.Ordinal);
+        Assert.Contains("… (10005 chars)", File.ReadAllText(path + ".1") + File.ReadAllText(path), StringComparison.Ordinal);
+        var older = File.ReadAllLines(path + ".2");
+        var newer = File.ReadAllLines(path + ".1");
         Assert.Equal(FrameOf(older[^1]) + 1, FrameOf(newer[0]));
     }
 
