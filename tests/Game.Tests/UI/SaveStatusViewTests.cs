@@ -1,4 +1,5 @@
 using Parkline.Game.Audio;
+using Parkline.Game.Flow;
 using Parkline.Game.Tests.Bridge;
 using Parkline.Game.UI;
 using Parkline.Platform.Runtime;
