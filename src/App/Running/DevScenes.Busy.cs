@@ -1,4 +1,5 @@
 using System.Numerics;
+using Parkline.Game.Content.UI;
 using Parkline.Platform.Cameras;
 using Parkline.Platform.Runtime;
 using Parkline.Platform.Shapes;
@@ -24,17 +25,17 @@ public static partial class DevScenes
             Solid(world, "Solid" + i, kind, p, Vector3.One, new Vector4(0.3f + (i % 7 * 0.1f), 0.4f, 0.9f - (i % 5 * 0.15f), 1f));
         }
 
-        var canvas = DevUi.Canvas(world).Transform;
+        var canvas = PanelKit.Canvas(world, "Canvas", 0, new Vector2(1920, 1080), 0.5f).Transform;
         for (var i = 0; i < 200; i++)
         {
             var p = new Vector2(((i % 20) - 9.5f) * 92f, ((i / 20) - 4.5f) * 100f);
-            DevUi.Panel(world, canvas, "Tile" + i, p, new Vector2(80, 80), new Color(1f, 1f, 1f, 0.25f), 14f);
+            PanelKit.Plate(world, "Tile" + i, canvas, new Color(1f, 1f, 1f, 0.25f), p, new Vector2(80, 80), 14f);
         }
 
         for (var i = 0; i < 40; i++)
         {
-            var holder = DevUi.Panel(world, canvas, "Caption" + i, new Vector2(((i % 8) - 3.5f) * 230f, ((i / 8) - 2f) * 190f), new Vector2(220, 50), Color.Clear);
-            DevUi.Label(world, holder.Transform, "Text", "第" + i + "关 Level " + i, 30f, Color.White);
+            var holder = PanelKit.Plate(world, "Caption" + i, canvas, Color.Clear, new Vector2(((i % 8) - 3.5f) * 230f, ((i / 8) - 2f) * 190f), new Vector2(220, 50));
+            PanelKit.FillText(world, "Text", holder.Transform, "第" + i + "关 Level " + i, 30f, Color.White);
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Parkline.Game.Content.UI;
 using Parkline.Platform.Cameras;
 using Parkline.Platform.Particles;
 using Parkline.Platform.Runtime;
@@ -50,9 +51,9 @@ public static partial class DevScenes
         burst.StartColor = new Vector4(1f, 0.85f, 0.2f, 1f);
         burst.EndColor = new Vector4(1f, 0.3f, 0.1f, 0f);
 
-        var canvas = DevUi.Canvas(world).Transform;
-        var hud = DevUi.Panel(world, canvas, "Hud", new Vector2(0, 470), new Vector2(900, 100), new Color(0f, 0f, 0f, 0.35f), 20f);
-        DevUi.Label(world, hud.Transform, "Text", "第 1 关 Level 1   00:42", 48f, Color.White);
+        var canvas = PanelKit.Canvas(world, "Canvas", 0, new Vector2(1920, 1080), 0.5f).Transform;
+        var hud = PanelKit.Plate(world, "Hud", canvas, new Color(0f, 0f, 0f, 0.35f), new Vector2(0, 470), new Vector2(900, 100), 20f);
+        PanelKit.FillText(world, "Text", hud.Transform, "第 1 关 Level 1   00:42", 48f, Color.White);
     }
 
     private static Platform.Scenes.SceneObject Solid(World world, string name, ShapeKind kind, Vector3 position, Vector3 size, Vector4 color, Platform.Scenes.Transform? parent = null)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Parkline.Game.Content.UI;
 using Parkline.Game.Input.Web;
 using Parkline.Platform.Input;
 using Parkline.Platform.Runtime;
@@ -18,21 +19,19 @@ public static partial class DevScenes
     private static void BuildTouch(World world)
     {
         VTWebGLTouchInputOverride.WebPlayerBuild = true;
-        var canvas = DevUi.Canvas(world).Transform;
-        DevUi.Panel(world, canvas, "Backdrop", Vector2.Zero, new Vector2(1920, 1080), new Color(0.1f, 0.14f, 0.2f));
-        var title = DevUi.Panel(world, canvas, "Title", new Vector2(0, 400), new Vector2(1500, 120), new Color(1f, 1f, 1f, 0.08f), 30f);
-        DevUi.Label(world, title.Transform, "Text", "网页触摸桥 Web touch bridge: the mouse plays the page", 52f, new Color(1f, 0.86f, 0.35f));
+        var canvas = PanelKit.Canvas(world, "Canvas", 0, new Vector2(1920, 1080), 0.5f).Transform;
+        PanelKit.Plate(world, "Backdrop", canvas, new Color(0.1f, 0.14f, 0.2f), Vector2.Zero, new Vector2(1920, 1080));
+        var title = PanelKit.Plate(world, "Title", canvas, new Color(1f, 1f, 1f, 0.08f), new Vector2(0, 400), new Vector2(1500, 120), 30f);
+        PanelKit.FillText(world, "Text", title.Transform, "网页触摸桥 Web touch bridge: the mouse plays the page", 52f, new Color(1f, 0.86f, 0.35f));
         var taps = 0;
         Text? count = null;
-        DevUi.Button(world, canvas, "TapButton", "点我 Tap me", new Vector2(-350, 120), new Vector2(520, 170), new Color(0.2f, 0.6f, 0.9f), () =>
+        PanelKit.PlainButton(world, "TapButton", canvas, "点我 Tap me", new Color(0.2f, 0.6f, 0.9f), new Vector2(-350, 120), new Vector2(520, 170), () =>
         {
             taps++;
             count!.Content = "点击 Taps: " + taps.ToString(CultureInfo.InvariantCulture);
-        });
-        count = DevUi.Label(world, DevUi.Panel(world, canvas, "Count", new Vector2(350, 120), new Vector2(520, 170), new Color(0f, 0f, 0f, 0.3f), 24f).Transform,
-            "Text", "点击 Taps: 0", 48f, Color.White);
-        var table = DevUi.Label(world, DevUi.Panel(world, canvas, "Touches", new Vector2(0, -250), new Vector2(1500, 300), new Color(0f, 0f, 0f, 0.3f), 16f).Transform,
-            "Text", "", 34f, Color.White);
+        }, textName: "Label");
+        count = PanelKit.FillText(world, "Text", PanelKit.Plate(world, "Count", canvas, new Color(0f, 0f, 0f, 0.3f), new Vector2(350, 120), new Vector2(520, 170), 24f).Transform, "点击 Taps: 0", 48f, Color.White);
+        var table = PanelKit.FillText(world, "Text", PanelKit.Plate(world, "Touches", canvas, new Color(0f, 0f, 0f, 0.3f), new Vector2(0, -250), new Vector2(1500, 300), 16f).Transform, "", 34f, Color.White);
 
         var system = world.CreateObject("UiInput");
         system.AddComponent<PointerRouting>();

@@ -1,3 +1,4 @@
+using Parkline.Game.Content.UI;
 using Parkline.Platform.Resources;
 using Parkline.Platform.Runtime;
 using Parkline.Platform.Scenes;
@@ -36,9 +37,9 @@ public static partial class BridgeTemplates
     // The native-ad views draw into this canvas once they exist; until then it stays empty.
     private static SceneObject BuildAdCanvas(World world)
     {
-        var canvas = UiKit.Canvas(world, "AdCanvas", 800, new System.Numerics.Vector2(1024, 576), 1f);
+        var canvas = PanelKit.Canvas(world, "AdCanvas", 800, new System.Numerics.Vector2(1024, 576), 1f);
         return canvas.SceneObject;
     }
 
-    private static Color Ink => UiKit.Rgb(40, 44, 52);
+    private static Color Ink => Color.FromBytes(40, 44, 52);
 }

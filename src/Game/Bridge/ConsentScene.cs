@@ -1,4 +1,5 @@
 using System.Numerics;
+using Parkline.Game.Content.UI;
 using Parkline.Game.Audio;
 using Parkline.Game.Lang;
 using Parkline.Game.Profile;
@@ -26,9 +27,9 @@ public static partial class ConsentScene
             DevStoreReset.CreateObject(world);
         BKMusic.CreateObject(world);
         world.CreateObject("ClientIdeMessage").AddComponent<ClientIdeMessage>();
-        var canvas = UiKit.Canvas(world, "VPP", 100, new Vector2(1920, 1080), 1f);
+        var canvas = PanelKit.Canvas(world, "VPP", 100, new Vector2(1920, 1080), 1f);
         var vpp = canvas.SceneObject.AddComponent<VPP>();
-        var background = UiKit.Panel(world, "Background", canvas.Transform, Color.White, Vector2.Zero, Vector2.Zero);
+        var background = PanelKit.Plate(world, "Background", canvas.Transform, Color.White, Vector2.Zero, Vector2.Zero);
         background.Picture = BridgePictures.Gradient(4, 64, (28, 64, 120), (10, 22, 48), "ConsentBackground");
         background.LayoutRect.Stretch();
         vpp.ppView = BuildConsentView(world, canvas.Transform, vpp);
@@ -43,14 +44,14 @@ public static partial class ConsentScene
 
     private static Text Say(World world, string name, Transform parent, string ch, string en, float size, Color color, Vector2 position, Vector2 box, TextAlignment alignment = TextAlignment.MiddleCenter)
     {
-        var text = UiKit.Label(world, name, parent, "", size, color, position, box, alignment);
+        var text = PanelKit.Paragraph(world, name, parent, "", size, color, position, box, alignment);
         text.SceneObject.AddComponent(new BilingualText { ch = ch, en = en });
         return text;
     }
 
     private static Button Choice(World world, string name, Transform parent, string ch, string en, Color color, Vector2 position, Vector2 size, Action action)
     {
-        var button = UiKit.Button(world, name, parent, "", color, position, size, () => Press(action));
+        var button = PanelKit.PlainButton(world, name, parent, "", color, position, size, () => Press(action));
         button.SceneObject.GetComponentInChildren<Text>()!.SceneObject.AddComponent(new BilingualText { ch = ch, en = en });
         return button;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Parkline.Game.Content.UI;
 using Parkline.Game.Bridge;
 using Parkline.Game.UI;
 using Parkline.Platform.Scenes;
@@ -23,11 +24,11 @@ public sealed partial class DevHostOverlay
 
     private void BuildPanelList(Transform root)
     {
-        var p = UiKit.Panel(World, "PanelList", root, new Color(0.05f, 0.06f, 0.08f, 0.88f), Vector2.Zero, PanelListSize, 16);
+        var p = PanelKit.Plate(World, "PanelList", root, new Color(0.05f, 0.06f, 0.08f, 0.88f), Vector2.Zero, PanelListSize, 16);
         p.LayoutRect.Set(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-350, 0), PanelListSize);
         panelList = p.SceneObject;
-        UiKit.Label(World, "Title", p.Transform, "Panels", 32, Color.White, new Vector2(0, 455), new Vector2(620, 50));
-        panelButtons = UiKit.Fill(World, "Panels", p.Transform).Transform;
+        PanelKit.Paragraph(World, "Title", p.Transform, "Panels", 32, Color.White, new Vector2(0, 455), new Vector2(620, 50));
+        panelButtons = PanelKit.Stretch(World, "Panels", p.Transform).Transform;
         panelList.SetActive(false);
     }
 
@@ -42,12 +43,12 @@ public sealed partial class DevHostOverlay
             World.Destroy(child.SceneObject);
         var rows = Math.Max(1, (names.Count + PanelColumns - 1) / PanelColumns);
         var step = MathF.Min(64f, 880f / rows);
-        var colour = UiKit.Rgb(60, 140, 90);
+        var colour = Color.FromBytes(60, 140, 90);
         for (var i = 0; i < names.Count; i++)
         {
             var name = names[i];
             var position = new Vector2(((i % PanelColumns) - 0.5f) * 310f, 400f - ((i / PanelColumns) * step) - (step / 2f));
-            UiKit.Button(World, name, panelButtons, name, colour, position, new Vector2(300, step - 8f), () => OpenPanel(name));
+            PanelKit.PlainButton(World, name, panelButtons, name, colour, position, new Vector2(300, step - 8f), () => OpenPanel(name));
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Parkline.Game.Content.UI;
 using Parkline.Game.Bridge;
 using Parkline.Platform.Runtime;
 using Parkline.Platform.Scenes;
@@ -36,7 +37,7 @@ public sealed partial class DevHostOverlay : Component
     {
         using (world.Lifecycle.Batch())
         {
-            var canvas = UiKit.Canvas(world, "DevHostOverlay", SortOrder, new Vector2(1920, 1080), 1f);
+            var canvas = PanelKit.Canvas(world, "DevHostOverlay", SortOrder, new Vector2(1920, 1080), 1f);
             world.KeepAcrossLoads(canvas.SceneObject);
             var overlay = canvas.SceneObject.AddComponent<DevHostOverlay>();
             overlay.host = host;
@@ -47,16 +48,16 @@ public sealed partial class DevHostOverlay : Component
 
     private void Build(World world, Transform root)
     {
-        var toast = UiKit.Panel(world, "Toast", root, new Color(0f, 0f, 0f, 0.75f), new Vector2(0, -380), new Vector2(1000, 90), 30);
+        var toast = PanelKit.Plate(world, "Toast", root, new Color(0f, 0f, 0f, 0.75f), new Vector2(0, -380), new Vector2(1000, 90), 30);
         toastView = toast.SceneObject;
-        toastText = UiKit.Label(world, "Text", toast.Transform, "", 34, Color.White, Vector2.Zero, new Vector2(960, 80));
+        toastText = PanelKit.Paragraph(world, "Text", toast.Transform, "", 34, Color.White, Vector2.Zero, new Vector2(960, 80));
         toastView.SetActive(false);
 
-        var p = UiKit.Panel(world, "VideoPrompt", root, new Color(0.08f, 0.08f, 0.1f, 0.92f), Vector2.Zero, new Vector2(760, 360), 28);
+        var p = PanelKit.Plate(world, "VideoPrompt", root, new Color(0.08f, 0.08f, 0.1f, 0.92f), Vector2.Zero, new Vector2(760, 360), 28);
         prompt = p.SceneObject;
-        promptText = UiKit.Label(world, "Text", p.Transform, "", 36, Color.White, new Vector2(0, 70), new Vector2(700, 160));
-        UiKit.Button(world, "skipBtn", p.Transform, "Skip", UiKit.Rgb(150, 156, 166), new Vector2(-170, -110), new Vector2(260, 84), () => host.AnswerPrompt(false));
-        UiKit.Button(world, "watchBtn", p.Transform, "Watch", UiKit.Rgb(46, 164, 79), new Vector2(170, -110), new Vector2(260, 84), () => host.AnswerPrompt(true));
+        promptText = PanelKit.Paragraph(world, "Text", p.Transform, "", 36, Color.White, new Vector2(0, 70), new Vector2(700, 160));
+        PanelKit.PlainButton(world, "skipBtn", p.Transform, "Skip", Color.FromBytes(150, 156, 166), new Vector2(-170, -110), new Vector2(260, 84), () => host.AnswerPrompt(false));
+        PanelKit.PlainButton(world, "watchBtn", p.Transform, "Watch", Color.FromBytes(46, 164, 79), new Vector2(170, -110), new Vector2(260, 84), () => host.AnswerPrompt(true));
         prompt.SetActive(false);
 
         BuildPanel(world, root);
@@ -65,17 +66,17 @@ public sealed partial class DevHostOverlay : Component
 
     private void BuildPanel(World world, Transform root)
     {
-        var p = UiKit.Panel(world, "DevPanel", root, new Color(0.05f, 0.06f, 0.08f, 0.88f), Vector2.Zero, new Vector2(760, 1000), 16);
+        var p = PanelKit.Plate(world, "DevPanel", root, new Color(0.05f, 0.06f, 0.08f, 0.88f), Vector2.Zero, new Vector2(760, 1000), 16);
         p.LayoutRect.Set(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(400, 0), new Vector2(760, 1000));
         panel = p.SceneObject;
         var t = p.Transform;
-        UiKit.Label(world, "Title", t, "Development host (F1)", 32, Color.White, new Vector2(0, 455), new Vector2(720, 50));
-        callsText = UiKit.Label(world, "Calls", t, "", 22, new Color(0.8f, 0.9f, 1f, 1f), new Vector2(0, 170), new Vector2(720, 500), TextAlignment.UpperLeft);
-        var blue = UiKit.Rgb(33, 118, 210);
-        UiKit.Button(world, "luckyBagRainBtn", t, "Lucky bag rain", blue, new Vector2(-180, -160), new Vector2(340, 80), () => host.Push("callAcceptOperate", VOperate.LBR));
-        UiKit.Button(world, "randomPropsBtn", t, "Random props", blue, new Vector2(180, -160), new Vector2(340, 80), () => host.Push("callAcceptOperate", VOperate.RP));
-        UiKit.Button(world, "autoVideoBtn", t, "SetAutoVideoAd 30", blue, new Vector2(-180, -260), new Vector2(340, 80), () => host.Push("SetAutoVideoAd", "30"));
-        var video = UiKit.Button(world, "videoAnswerBtn", t, "", UiKit.Rgb(120, 80, 200), new Vector2(180, -260), new Vector2(340, 80), host.CycleVideoAnswer);
+        PanelKit.Paragraph(world, "Title", t, "Development host (F1)", 32, Color.White, new Vector2(0, 455), new Vector2(720, 50));
+        callsText = PanelKit.Paragraph(world, "Calls", t, "", 22, new Color(0.8f, 0.9f, 1f, 1f), new Vector2(0, 170), new Vector2(720, 500), TextAlignment.UpperLeft);
+        var blue = Color.FromBytes(33, 118, 210);
+        PanelKit.PlainButton(world, "luckyBagRainBtn", t, "Lucky bag rain", blue, new Vector2(-180, -160), new Vector2(340, 80), () => host.Push("callAcceptOperate", VOperate.LBR));
+        PanelKit.PlainButton(world, "randomPropsBtn", t, "Random props", blue, new Vector2(180, -160), new Vector2(340, 80), () => host.Push("callAcceptOperate", VOperate.RP));
+        PanelKit.PlainButton(world, "autoVideoBtn", t, "SetAutoVideoAd 30", blue, new Vector2(-180, -260), new Vector2(340, 80), () => host.Push("SetAutoVideoAd", "30"));
+        var video = PanelKit.PlainButton(world, "videoAnswerBtn", t, "", Color.FromBytes(120, 80, 200), new Vector2(180, -260), new Vector2(340, 80), host.CycleVideoAnswer);
         videoLabel = video.SceneObject.GetComponentInChildren<Text>()!;
         panel.SetActive(false);
     }

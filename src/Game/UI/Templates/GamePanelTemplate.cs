@@ -6,7 +6,7 @@ using Parkline.Platform.Pictures;
 using Parkline.Platform.Runtime;
 using Parkline.Platform.Scenes;
 using Parkline.Platform.UI;
-using static Parkline.Game.Content.UI.GamePanelKit;
+using static Parkline.Game.Content.UI.PanelKit;
 using UiColor = Parkline.Platform.UI.Color;
 
 namespace Parkline.Game.UI.Templates;
@@ -36,7 +36,7 @@ public static class GamePanelTemplate
 
     private static SceneObject Build(World world)
     {
-        var root = Root(world, "GamePanel");
+        var root = Stretch(world, "GamePanel", null).SceneObject;
         var form = Stretch(world, "Form", root.Transform);
         var panel = root.AddComponent<GamePanel>();
         panel.formTransForm = form;
@@ -52,10 +52,10 @@ public static class GamePanelTemplate
         panel.barkeBtn = Pedal(world, "barkeBtn", t, new(-410f, 150f), new(220f, 190f), GamePanelArt.BrakePedal, new(130f, 130f), Brake, "刹车", "BRAKE");
         panel.accelBtn = Pedal(world, "accelBtn", t, new(-165f, 200f), new(200f, 290f), GamePanelArt.Pedal, new(120f, 180f), Accel, "油门", "GAS");
         panel.handBrakeBtn = Round(world, "handBrakeBtn", t, BottomRight, new(-410f, 385f), 170f, null, 0f, Handbrake);
-        Text(world, "Icon", panel.handBrakeBtn.Transform, Centre, new(0f, 12f), new(150f, 90f), "(P)", 64f, UiColor.White);
-        Caption(world, "Caption", panel.handBrakeBtn.Transform, Centre, new(0f, -44f), new(160f, 40f), "手刹", "HANDBRAKE", 24f, UiColor.White, 2f);
+        Label(world, "Icon", panel.handBrakeBtn.Transform, "(P)", 64f, UiColor.White, new(0f, 12f), new(150f, 90f), anchor: Centre);
+        ShadowCaption(world, "Caption", panel.handBrakeBtn.Transform, "手刹", "HANDBRAKE", 24f, UiColor.White, new(0f, -44f), new(160f, 40f), Centre, 2f);
         panel.nitroBtn = Round(world, "nitroBtn", t, BottomRight, new(-165f, 470f), 170f, GamePanelArt.Flame, 96f, Nitro);
-        Caption(world, "Caption", panel.nitroBtn.Transform, Centre, new(0f, -50f), new(160f, 40f), "氮气", "NITRO", 24f, UiColor.White, 2f);
+        ShadowCaption(world, "Caption", panel.nitroBtn.Transform, "氮气", "NITRO", 24f, UiColor.White, new(0f, -50f), new(160f, 40f), Centre, 2f);
         var manager = root.AddComponent<TouchButtonManager>();
         manager.touchButtons.AddRange([panel.accelBtn, panel.barkeBtn, panel.handBrakeBtn, panel.nitroBtn, panel.leftBtn, panel.rightBtn, panel.pauseBtn, panel.settingBtn]);
         return root;
@@ -63,31 +63,31 @@ public static class GamePanelTemplate
 
     private static void BuildTimer(World world, Transform parent, GamePanel panel)
     {
-        var plate = Plate(world, "Timer", parent, TopCentre, new(0f, -82f), new(300f, 124f), Rgb(20, 24, 36, 0.72f), 30f, rays: false);
-        Caption(world, "Label", plate.Transform, Centre, new(0f, 36f), new(280f, 36f), "剩余时间", "TIME LEFT", 26f, Rgb(190, 205, 230), 0f);
-        panel.timeText = Text(world, "timeText", plate.Transform, Centre, new(0f, -14f), new(280f, 80f), "00:00", 68f, UiColor.White);
+        var plate = Plate(world, "Timer", parent, Rgb(20, 24, 36, 0.72f), new(0f, -82f), new(300f, 124f), 30f, Top, rays: false);
+        ShadowCaption(world, "Label", plate.Transform, "剩余时间", "TIME LEFT", 26f, Rgb(190, 205, 230), new(0f, 36f), new(280f, 36f), Centre, 0f);
+        panel.timeText = Label(world, "timeText", plate.Transform, "00:00", 68f, UiColor.White, new(0f, -14f), new(280f, 80f), anchor: Centre);
         panel.timerGroup = plate.SceneObject;
-        var line = Plate(world, "Objective", parent, TopCentre, new(0f, -185f), new(900f, 62f), Rgb(20, 24, 36, 0.62f), 28f, rays: false);
-        panel.objectiveText = Text(world, "objectiveText", line.Transform, Centre, new(-30f, 0f), new(680f, 56f), "", 34f, Rgb(255, 236, 150));
+        var line = Plate(world, "Objective", parent, Rgb(20, 24, 36, 0.62f), new(0f, -185f), new(900f, 62f), 28f, Top, rays: false);
+        panel.objectiveText = Label(world, "objectiveText", line.Transform, "", 34f, Rgb(255, 236, 150), new(-30f, 0f), new(680f, 56f), anchor: Centre);
         var pointer = line.AddComponent<GamePanelPointer>();
-        pointer.arrow = Image(world, "Pointer", line.Transform, Centre, new(-405f, 0f), new(60f, 60f), GamePanelArt.Arrow, Rgb(255, 236, 150), rays: false);
-        pointer.distanceText = Text(world, "Distance", line.Transform, Centre, new(375f, 0f), new(130f, 56f), "", 30f, Rgb(200, 215, 235));
+        pointer.arrow = TintedPicture(world, "Pointer", line.Transform, GamePanelArt.Arrow, Rgb(255, 236, 150), new(-405f, 0f), new(60f, 60f), Centre);
+        pointer.distanceText = Label(world, "Distance", line.Transform, "", 30f, Rgb(200, 215, 235), new(375f, 0f), new(130f, 56f), anchor: Centre);
         panel.objectiveGroup = line.SceneObject;
         line.SceneObject.SetActive(false);
     }
 
     private static void BuildRing(World world, Transform parent, GamePanel panel)
     {
-        var group = Rect(world, "ParkingRing", parent, Centre, new(0f, 192f), new(240f, 240f));
-        Image(world, "Backdrop", group.Transform, Centre, Vector2.Zero, new(236f, 236f), GamePanelArt.ButtonDisc, Rgb(20, 24, 36, 0.82f), rays: false);
-        Image(world, "Track", group.Transform, Centre, Vector2.Zero, new(220f, 220f), GamePanelArt.RingTrack, new UiColor(1f, 1f, 1f, 0.25f), rays: false);
-        var ring = Image(world, "parkingImage", group.Transform, Centre, Vector2.Zero, new(220f, 220f), GamePanelArt.Ring, Rgb(80, 230, 120), rays: false);
+        var group = Group(world, "ParkingRing", parent, new(0f, 192f), new(240f, 240f), Centre);
+        TintedPicture(world, "Backdrop", group.Transform, GamePanelArt.ButtonDisc, Rgb(20, 24, 36, 0.82f), Vector2.Zero, new(236f, 236f), Centre);
+        TintedPicture(world, "Track", group.Transform, GamePanelArt.RingTrack, new UiColor(1f, 1f, 1f, 0.25f), Vector2.Zero, new(220f, 220f), Centre);
+        var ring = TintedPicture(world, "parkingImage", group.Transform, GamePanelArt.Ring, Rgb(80, 230, 120), Vector2.Zero, new(220f, 220f), Centre);
         ring.FillMethod = ImageFillMethod.Radial360;
         ring.FillOrigin = 2;
         ring.FillClockwise = true;
         ring.FillAmount = 0f;
-        Text(world, "Letter", group.Transform, Centre, new(0f, 6f), new(160f, 130f), "P", 110f, UiColor.White);
-        Caption(world, "Caption", group.Transform, Centre, new(0f, -150f), new(420f, 50f), "停稳别动…", "HOLD STILL…", 34f, UiColor.White);
+        Label(world, "Letter", group.Transform, "P", 110f, UiColor.White, new(0f, 6f), new(160f, 130f), anchor: Centre);
+        ShadowCaption(world, "Caption", group.Transform, "停稳别动…", "HOLD STILL…", 34f, UiColor.White, new(0f, -150f), new(420f, 50f), Centre);
         panel.parkingImage = ring;
         panel.ringGroup = group.SceneObject;
         group.SceneObject.SetActive(false);
@@ -95,7 +95,7 @@ public static class GamePanelTemplate
 
     private static GamePanelWheel BuildWheel(World world, Transform parent)
     {
-        var image = Image(world, "steeringWheel", parent, BottomLeft, new(300f, 250f), new(380f, 380f), GamePanelArt.Wheel, UiColor.White);
+        var image = TintedPicture(world, "steeringWheel", parent, GamePanelArt.Wheel, UiColor.White, new(300f, 250f), new(380f, 380f), BottomLeft, rays: true);
         var wheel = image.AddComponent<GamePanelWheel>();
         image.SceneObject.SetActive(false);
         return wheel;
@@ -103,17 +103,17 @@ public static class GamePanelTemplate
 
     private static TouchButton Round(World world, string name, Transform parent, Vector2 anchor, Vector2 position, float size, Picture? icon, float iconSize, UiColor color)
     {
-        var image = Image(world, name, parent, anchor, position, new(size, size), GamePanelArt.ButtonDisc, color);
+        var image = TintedPicture(world, name, parent, GamePanelArt.ButtonDisc, color, position, new(size, size), anchor, rays: true);
         if (icon is not null)
-            Image(world, "Icon", image.Transform, Centre, Vector2.Zero, new(iconSize, iconSize), icon, UiColor.White, rays: false);
+            TintedPicture(world, "Icon", image.Transform, icon, UiColor.White, Vector2.Zero, new(iconSize, iconSize), Centre);
         return Tinted(image, color);
     }
 
     private static TouchButton Pedal(World world, string name, Transform parent, Vector2 position, Vector2 size, Picture icon, Vector2 iconSize, UiColor color, string chinese, string english)
     {
-        var image = Plate(world, name, parent, BottomRight, position, size, color, 36f);
-        Image(world, "Icon", image.Transform, Centre, new(0f, 16f), iconSize, icon, UiColor.White, rays: false);
-        Caption(world, "Caption", image.Transform, Centre, new(0f, (-size.Y / 2f) + 28f), new(size.X, 40f), chinese, english, 28f, UiColor.White, 2f);
+        var image = Plate(world, name, parent, color, position, size, 36f, BottomRight);
+        TintedPicture(world, "Icon", image.Transform, icon, UiColor.White, new(0f, 16f), iconSize, Centre);
+        ShadowCaption(world, "Caption", image.Transform, chinese, english, 28f, UiColor.White, new(0f, (-size.Y / 2f) + 28f), new(size.X, 40f), Centre, 2f);
         return Tinted(image, color);
     }
 

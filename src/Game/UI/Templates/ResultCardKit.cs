@@ -24,7 +24,7 @@ internal static class ResultCardKit
         var home = Button(world, "homeBtn", dialog, new(-300f, -240f), new(240f, 116f), ButtonStyle.Blue, "主页", "Home", WinPanelArt.Home);
         var restart = Button(world, "restartBtn", dialog, new(-20f, -240f), new(240f, 116f), ButtonStyle.Orange, "重玩", "Retry", WinPanelArt.Restart);
         var next = Button(world, "nextBtn", dialog, new(290f, -240f), new(280f, 116f), ButtonStyle.Green, nextCh, nextEn, nextIcon);
-        GamePanelKit.OneLine(home, restart, next);
+        OneLine(home, restart, next);
         panel.OpenButtnAnime = true;
         panel.fadeTime = 0.4f;
         panel.buttons.AddRange([home.SceneObject, restart.SceneObject, next.SceneObject]);

@@ -22,16 +22,8 @@ public static partial class UiTemplates
     public static void Register(World world, string name, Func<World, SceneObject> build) =>
         world.Resources.Register(UIManager.PanelPathPrefix + name, new Template(name, build));
 
-    private static SceneObject BuildCanvas(World world)
-    {
-        var obj = world.CreateObject("Canvas");
-        obj.AddComponent<LayoutRect>().Stretch();
-        var canvas = obj.AddComponent<Canvas>();
-        canvas.ReferenceResolution = new Vector2(1920f, 1080f);
-        canvas.MatchWidthOrHeight = 0.5f;
-        canvas.SortOrder = 10;
-        return obj;
-    }
+    private static SceneObject BuildCanvas(World world) =>
+        PanelKit.Canvas(world, "Canvas", 10, new Vector2(1920f, 1080f), 0.5f).SceneObject;
 
     static partial void RegisterPanels(World world);
 
