@@ -30,6 +30,8 @@ public static partial class LevelBuilder
         var looks = Looks.Car(car, model);
         car.AddComponent(new CarLooks { Wheels = looks.Wheels, FrontWheels = looks.FrontWheels });
         car.AddComponent(new CarSounds());
+        car.AddComponent(new CarLamps());
+        car.AddComponent(new TyreMarks { RearWheels = [.. looks.Wheels.Except(looks.FrontWheels)] });
         if (file.NitroTopSpeed > 0f)
             AddNitro(world, car, model, file.NitroTopSpeed);
         return car;

@@ -147,10 +147,23 @@ internal static partial class Looks
             {
                 Part(obj, "HeadLight", LookKind.Box, new Vector3(0.4f, 0.16f, 0.06f), new Vector3(x * w * 0.55f, 0.3f + (bodyH * 0.6f), l / 2f), Lamp);
                 Part(obj, "TailLight", LookKind.Box, new Vector3(0.4f, 0.16f, 0.06f), new Vector3(x * w * 0.55f, 0.3f + (bodyH * 0.6f), -l / 2f), BrakeLamp);
+                Part(obj, "ReverseLight", LookKind.Box, new Vector3(0.16f, 0.12f, 0.06f), new Vector3(x * w * 0.28f, 0.3f + (bodyH * 0.6f), -l / 2f), Lamp);
             }
+
+            Shadow(obj, w, l);
         }
 
         return ([.. wheels, .. front], [.. front]);
+    }
+
+    /// <summary>A soft shadow on the ground: three stacked ellipses, darker towards the middle.</summary>
+    private static void Shadow(SceneObject car, float width, float length)
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            var grow = 1.25f - (i * 0.12f);
+            Part(car, "Shadow", LookKind.Cylinder, new Vector3(width * grow, 0.005f, length * (grow - 0.08f)), new Vector3(0f, 0.07f + (i * 0.002f), 0f), new Vector4(0f, 0f, 0f, 0.2f));
+        }
     }
 
     private static void Box(SceneObject obj, Vector3 size, Vector3 offset, Vector4 colour) => Part(obj, "Look", LookKind.Box, size, offset, colour);
