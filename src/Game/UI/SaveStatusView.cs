@@ -1,5 +1,5 @@
 using System.Numerics;
-using Parkline.Game.Bridge;
+using Parkline.Game.Content.UI;
 using Parkline.Game.Lang;
 using Parkline.Platform.Runtime;
 using Parkline.Platform.Scenes;
@@ -49,7 +49,7 @@ public sealed class SaveStatusView : Component
     {
         using (world.Lifecycle.Batch())
         {
-            var canvas = UiKit.Canvas(world, "SaveStatus", SortOrder, new Vector2(1920, 1080), 1f);
+            var canvas = PanelKit.Canvas(world, "SaveStatus", SortOrder, new Vector2(1920, 1080), 1f);
             world.KeepAcrossLoads(canvas.SceneObject);
             var view = canvas.SceneObject.AddComponent<SaveStatusView>();
             view.Build(world, canvas.Transform);
@@ -81,15 +81,15 @@ public sealed class SaveStatusView : Component
 
     private void Build(World world, Transform root)
     {
-        var mark = UiKit.Panel(world, "savingMark", root, new Color(0f, 0f, 0f, 0.6f), new Vector2(820, -500), new Vector2(220, 56), 20);
-        savingText = UiKit.Label(world, "Text", mark.Transform, "", 28, Color.White, Vector2.Zero, new Vector2(200, 50));
+        var mark = PanelKit.Plate(world, "savingMark", root, new Color(0f, 0f, 0f, 0.6f), new Vector2(820, -500), new Vector2(220, 56), 20);
+        savingText = PanelKit.Paragraph(world, "Text", mark.Transform, "", 28, Color.White, Vector2.Zero, new Vector2(200, 50));
         savingMark = mark.SceneObject;
         savingMark.SetActive(false);
 
-        var strip = UiKit.Panel(world, "storeNotice", root, new Color(0.55f, 0.12f, 0.1f, 0.92f), new Vector2(0, 470), new Vector2(1700, 110), 24);
+        var strip = PanelKit.Plate(world, "storeNotice", root, new Color(0.55f, 0.12f, 0.1f, 0.92f), new Vector2(0, 470), new Vector2(1700, 110), 24);
         strip.RaycastTarget = true;
-        noticeText = UiKit.Label(world, "Text", strip.Transform, "", 30, Color.White, new Vector2(-90, 0), new Vector2(1480, 100));
-        var ok = UiKit.Button(world, "okBtn", strip.Transform, "", UiKit.Rgb(46, 164, 79), new Vector2(760, 0), new Vector2(140, 70), () => notice.SetActive(false));
+        noticeText = PanelKit.Paragraph(world, "Text", strip.Transform, "", 30, Color.White, new Vector2(-90, 0), new Vector2(1480, 100));
+        var ok = PanelKit.PlainButton(world, "okBtn", strip.Transform, "", Color.FromBytes(46, 164, 79), new Vector2(760, 0), new Vector2(140, 70), () => notice.SetActive(false));
         okText = ok.SceneObject.GetComponentInChildren<Text>()!;
         notice = strip.SceneObject;
         notice.SetActive(false);
