@@ -15,9 +15,8 @@ public static partial class PanelKit
     /// </summary>
     public static Button Button(World world, string name, Transform parent, Vector2 position, Vector2 size, ButtonStyle style, string ch, string en, Picture? icon = null, Vector2? anchor = null)
     {
-        var (top, bottom) = Colours(style);
         var face = world.CreateObject(name, parent).AddComponent<Image>();
-        face.Picture = GamePictures.Rounded((int)size.X, (int)size.Y, Math.Min(size.Y * 0.42f, 48f), top, bottom);
+        face.Picture = Face(size, style);
         Place(face.LayoutRect, position, size, anchor);
         var button = face.SceneObject.AddComponent<Button>();
         button.TargetGraphic = face;
@@ -33,6 +32,13 @@ public static partial class PanelKit
         var captionSize = new Vector2(size.X - captionLeft - (size.Y * 0.4f), size.Y * 0.7f);
         Caption(world, "Text", face.Transform, ch, en, Math.Min(size.Y * 0.42f, 56f), Light, new Vector2(captionLeft / 2f, 4f), captionSize);
         return button;
+    }
+
+    /// <summary>The rounded face of a <see cref="Button"/> of <paramref name="size"/> in <paramref name="style"/> (to swap a button's look).</summary>
+    public static Picture Face(Vector2 size, ButtonStyle style)
+    {
+        var (top, bottom) = Colours(style);
+        return GamePictures.Rounded((int)size.X, (int)size.Y, Math.Min(size.Y * 0.42f, 48f), top, bottom);
     }
 
     /// <summary>A round button that shows only an icon (close, arrows, settings).</summary>

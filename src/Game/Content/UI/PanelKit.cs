@@ -22,6 +22,8 @@ public static partial class PanelKit
     public static readonly Vector2 TopRight = new(1f, 1f);
     public static readonly Vector2 BottomLeft = new(0f, 0f);
     public static readonly Vector2 BottomRight = new(1f, 0f);
+    public static readonly Vector2 Left = new(0f, 0.5f);
+    public static readonly Vector2 Right = new(1f, 0.5f);
 
     public static readonly Color Ink = Color.FromBytes(34, 44, 72);
     public static readonly Color Light = Color.White;
