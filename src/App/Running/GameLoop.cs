@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Parkline.Automation;
 using Parkline.Platform.Runtime;
 
@@ -16,6 +17,9 @@ public sealed class GameLoop
     private readonly AutomationDriver? driver;
     private bool screenshotRequested;
     private int ran;
+    private bool closeAsked;
+    private bool closing;
+    private long closeAskedAt;
 
     public GameLoop(World world, IGameSurface? surface, AutomationServer? server, AutomationDriver? driver)
     {
@@ -34,16 +38,34 @@ public sealed class GameLoop
     /// <summary>Measures frames for the window benchmark; the loop ends when it is done.</summary>
     public BenchRecorder? Bench { get; init; }
 
+    /// <summary>
+    /// What closing the window does: the game asks its host to quit (and the host ends the loop).
+    /// Without it, or when the loop is still running <see cref="CloseGrace"/> later, or when the
+    /// window is closed again, the loop ends by itself, so a close button always closes.
+    /// </summary>
+    public Action? OnCloseRequested { get; init; }
+
+    /// <summary>How long a close waits for the host to quit.</summary>
+    public TimeSpan CloseGrace { get; init; } = TimeSpan.FromSeconds(3);
+
     public void Run()
     {
         var pacer = surface is null ? new FramePacer(60) : null;
         while (!world.QuitRequested)
         {
-            if (surface is not null && surface.CloseRequested)
+            // A close is one press of the close button, however many frames the window reports it.
+            var closeNow = surface is not null && surface.CloseRequested;
+            if (closeNow && !closing)
+                Close();
+            closing = closeNow;
+            if (closeAsked && !world.QuitRequested && Stopwatch.GetElapsedTime(closeAskedAt) >= CloseGrace)
             {
+                world.Log.Warning("the host did not quit within " + CloseGrace.TotalSeconds + " s of the window closing: quitting");
                 world.Quit();
-                break;
             }
+
+            if (world.QuitRequested)
+                break;
 
             if (server is not null && driver is not null)
             {
@@ -67,6 +89,19 @@ public sealed class GameLoop
                 break;
             pacer?.Wait();
         }
+    }
+
+    private void Close()
+    {
+        if (OnCloseRequested is null || closeAsked)
+        {
+            world.Quit();
+            return;
+        }
+
+        closeAsked = true;
+        closeAskedAt = Stopwatch.GetTimestamp();
+        OnCloseRequested();
     }
 
     private void Serve(AutomationServer server, AutomationDriver driver)

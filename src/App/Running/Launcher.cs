@@ -114,7 +114,13 @@ public static class Launcher
                 bench = new BenchRecorder(world, window?.Renderer, options.BenchOut, options.BenchScene, options.BenchFrames);
             }
 
-            new GameLoop(world, surface, server, driver) { FrameLimit = options.Frames, ScreenshotFile = options.Screenshot, Bench = bench }.Run();
+            new GameLoop(world, surface, server, driver)
+            {
+                FrameLimit = options.Frames,
+                ScreenshotFile = options.Screenshot,
+                Bench = bench,
+                OnCloseRequested = () => Parkline.Game.Bridge.WindowQuit.Request(world),
+            }.Run();
             world.Log.Info("Parkline quits after " + world.Clock.FrameCount + " frames");
             return 0;
         }

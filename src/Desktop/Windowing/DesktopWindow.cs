@@ -59,8 +59,8 @@ public sealed class DesktopWindow : IDisposable
 
     public int TargetFps { get; private set; }
 
-    /// <summary>The window's close button was pressed.</summary>
-    public bool CloseRequested => Raylib.WindowShouldClose();
+    /// <summary>The window's close button was pressed, or Alt+F4 (also where no window manager takes it).</summary>
+    public bool CloseRequested => Raylib.WindowShouldClose() || (AltHeld() && Raylib.IsKeyPressed(KeyboardKey.F4));
 
     /// <summary>Opens the window; the caller has checked <see cref="DisplayProbe.HasDisplay(out string)"/>.</summary>
     public static DesktopWindow Open(WindowSettings settings, Log log) => new(settings, log);
@@ -92,10 +92,12 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Handles the window's own keys; called once a frame before the world runs.</summary>
     public void HandleWindowKeys()
     {
-        var altEnter = (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)) && Raylib.IsKeyPressed(KeyboardKey.Enter);
+        var altEnter = AltHeld() && Raylib.IsKeyPressed(KeyboardKey.Enter);
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || altEnter)
             ToggleFullscreen();
     }
+
+    private static bool AltHeld() => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
 
     public void ToggleFullscreen()
     {
