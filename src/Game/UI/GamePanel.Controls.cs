@@ -50,11 +50,14 @@ public sealed partial class GamePanel
         }
     }
 
-    /// <summary>Escape (or the controller's Start) opens the pause panel and, pressed again, resumes; not behind a result panel.</summary>
+    /// <summary>
+    /// Escape (or the controller's Start) opens the pause panel and, pressed again, resumes; not
+    /// behind a result panel, and not while the settings are up (they take Escape themselves).
+    /// </summary>
     private static void TogglePause()
     {
         var manager = UIManager.Instance;
-        if (manager.IsLive<WinPanel>() || manager.IsLive<LostPanel>())
+        if (manager.IsLive<WinPanel>() || manager.IsLive<LostPanel>() || manager.IsLive<SettingPanel>())
             return;
         if (!manager.IsLive<PausePanel>())
             manager.ShowPanel<PausePanel>();
@@ -92,7 +95,7 @@ public sealed partial class GamePanel
     private void ShowObjectiveLine()
     {
         var manager = UIManager.Instance;
-        var covered = manager.IsLive<PausePanel>() || manager.IsLive<WinPanel>() || manager.IsLive<LostPanel>();
+        var covered = manager.IsLive<PausePanel>() || manager.IsLive<SettingPanel>() || manager.IsLive<WinPanel>() || manager.IsLive<LostPanel>();
         if ((objectiveGroup ?? objectiveText?.SceneObject) is { } line && line.ActiveSelf != (hasObjective && !covered))
             line.SetActive(hasObjective && !covered);
     }

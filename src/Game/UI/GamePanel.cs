@@ -116,10 +116,10 @@ public sealed partial class GamePanel : BasePanel
         UiSounds.Click();
     }
 
-    /// <summary>Opens the settings.</summary>
+    /// <summary>Opens the settings, which pause the level while open.</summary>
     public void OnSetting()
     {
-        UIManager.Instance.ShowPanel("SettingPanel");
+        UIManager.Instance.ShowPanel<SettingPanel>();
         UiSounds.Click();
     }
 

@@ -25,6 +25,9 @@ public sealed partial class MainPanel : BasePanel
     public Button? signBtn;
     public Button? turnBtn;
     public Button? packBtn;
+
+    /// <summary>Opens the side-card invitation; shown only on channels with a side card.</summary>
+    public Button? sideBarBtn;
     public Image? bgImg;
 
     public override void Init()
@@ -34,12 +37,13 @@ public sealed partial class MainPanel : BasePanel
         Wire(playBtn, () => UIManager.Instance.ShowPanel<LevelPanel>());
         Wire(privacyBtn, AdShow.AdYscl);
         Wire(moveBtn, AdShow.AdMore);
-        Wire(settingBtn, () => UIManager.Instance.ShowPanel("SettingPanel"));
+        Wire(settingBtn, () => UIManager.Instance.ShowPanel<SettingPanel>());
         Wire(coinsBtn, () => UIManager.Instance.ShowPanel<GetCoinsPanel>());
         Wire(brawnBtn, () => UIManager.Instance.ShowPanel<BrawnPanel>());
         Wire(signBtn, () => UIManager.Instance.ShowPanel("SignPanel"));
         Wire(turnBtn, () => UIManager.Instance.ShowPanel("TurnPanel"));
         Wire(packBtn, () => UIManager.Instance.ShowPanel<PackPanel>());
+        Wire(sideBarBtn, () => UIManager.Instance.ShowPanel<SidebarPanel>());
         ChangeCoins();
         ChangeBrawn();
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Parkline.Game.Bridge;
 using Parkline.Game.Content.Pictures;
 using Parkline.Game.UI;
 using Parkline.Game.Content.UI;
@@ -35,6 +36,8 @@ internal static class MainPanelTemplate
         panel.settingBtn = PanelKit.IconButton(world, "settingBtn", f, new Vector2(-90f, -70f), 112f, GamePictures.Gear(), ButtonStyle.Blue, PanelKit.TopRight);
         panel.privacyBtn = PanelKit.IconButton(world, "privacyBtn", f, new Vector2(-222f, -70f), 112f, GamePictures.Shield(), ButtonStyle.Green, PanelKit.TopRight);
         panel.moveBtn = PanelKit.IconButton(world, "moveBtn", f, new Vector2(-354f, -70f), 112f, GamePictures.Tiles(), ButtonStyle.Purple, PanelKit.TopRight);
+        panel.sideBarBtn = PanelKit.IconButton(world, "sideBarBtn", f, new Vector2(90f, 40f), 112f, GamePictures.SideCard(), ButtonStyle.Gold, PanelKit.Left);
+        panel.sideBarBtn.SceneObject.AddComponent<AdShowSideBar>();
 
         Title(world, f);
         panel.signBtn = PanelKit.Tile(world, "signBtn", f, new Vector2(150f, 80f), 200f, ButtonStyle.Blue, GamePictures.Calendar(), "每日签到", "Daily Sign-in", PanelKit.BottomLeft);

@@ -18,5 +18,7 @@ public static partial class UiTemplates
         Register(world, nameof(PackPanel), OfferTemplates.BuildPack);
         Register(world, nameof(TipsPanel), OfferTemplates.BuildTips);
         Register(world, nameof(SignPanel), SignPanelTemplate.Build);
+        SettingPanelTemplate.Register(world);
+        DialogTemplates.Register(world);
     }
 }
