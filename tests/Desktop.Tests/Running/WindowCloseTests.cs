@@ -8,7 +8,15 @@ using Parkline.Running;
 
 namespace Parkline.Desktop.Tests.Running;
 
+/// <summary>
+/// The game reaches its world through <see cref="World.Current"/>, which a world made by a test running
+/// at the same time would replace: these tests run alone.
+/// </summary>
+[CollectionDefinition(nameof(GameWorldCollection), DisableParallelization = true)]
+public sealed class GameWorldCollection;
+
 /// <summary>Closing the window asks the host to quit, with the store flushed first, and always ends the loop.</summary>
+[Collection(nameof(GameWorldCollection))]
 public sealed class WindowCloseTests
 {
     private readonly MemoryKeyValueStore store = new();
@@ -24,7 +32,7 @@ public sealed class WindowCloseTests
         world.Store.SetInt("TestCoins", 5);
         var surface = new ClosingSurface();
 
-        Loop(surface, TimeSpan.FromMinutes(1)).Run();
+        Loop(surface, TimeSpan.FromSeconds(10)).Run();
 
         Assert.True(world.QuitRequested);
         Assert.Equal(0, surface.Frames);

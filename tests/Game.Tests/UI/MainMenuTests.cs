@@ -84,7 +84,7 @@ public sealed class MainMenuTests
         ui.World.Advance(0.6);
 
         ui.Tap(Menu + "settingBtn");
-        Assert.Equal(1, ui.CountLog("UI/SettingPanel"));
+        Assert.True(UIManager.Instance.IsLive<SettingPanel>());
         Assert.Equal(3, UiWorld.Clicks);
     }
 

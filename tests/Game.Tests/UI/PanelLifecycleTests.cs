@@ -200,9 +200,9 @@ public sealed class PanelLifecycleTests
     [Fact]
     public void A_panel_without_a_template_logs_an_error_and_registers_nothing()
     {
-        Assert.Null(UiWorld.Manager.ShowPanel("SettingPanel"));
-        Assert.Equal(1, ui.CountLog("UI/SettingPanel"));
-        Assert.DoesNotContain("SettingPanel", UiWorld.Manager.LiveNames);
-        UiWorld.Manager.HidePanel("SettingPanel");
+        Assert.Null(UiWorld.Manager.ShowPanel("NoSuchPanel"));
+        Assert.Equal(1, ui.CountLog("UI/NoSuchPanel"));
+        Assert.DoesNotContain("NoSuchPanel", UiWorld.Manager.LiveNames);
+        UiWorld.Manager.HidePanel("NoSuchPanel");
     }
 }

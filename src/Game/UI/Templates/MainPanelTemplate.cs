@@ -37,7 +37,6 @@ internal static class MainPanelTemplate
         panel.privacyBtn = PanelKit.IconButton(world, "privacyBtn", f, new Vector2(-222f, -70f), 112f, GamePictures.Shield(), ButtonStyle.Green, PanelKit.TopRight);
         panel.moveBtn = PanelKit.IconButton(world, "moveBtn", f, new Vector2(-354f, -70f), 112f, GamePictures.Tiles(), ButtonStyle.Purple, PanelKit.TopRight);
         panel.sideBarBtn = PanelKit.IconButton(world, "sideBarBtn", f, new Vector2(90f, 40f), 112f, GamePictures.SideCard(), ButtonStyle.Gold, PanelKit.Left);
-        panel.sideBarBtn.SceneObject.AddComponent<AdShowSideBar>();
 
         Title(world, f);
         panel.signBtn = PanelKit.Tile(world, "signBtn", f, new Vector2(150f, 80f), 200f, ButtonStyle.Blue, GamePictures.Calendar(), "每日签到", "Daily Sign-in", PanelKit.BottomLeft);
@@ -49,6 +48,8 @@ internal static class MainPanelTemplate
         panel.playBtn = PanelKit.Button(world, "playBtn", f, new Vector2(0f, -250f), new Vector2(560f, 170f), ButtonStyle.Green, "开始游戏", "Play", GamePictures.Play());
         panel.buttons.Add(panel.playBtn.SceneObject);
         root.AddComponent(panel);
+        // After the panel, so that the menu's own channel request stays the first one it makes on its first frame.
+        panel.sideBarBtn.SceneObject.AddComponent<AdShowSideBar>();
         return root;
     }
 
