@@ -12,6 +12,14 @@ public static class WindowQuit
     public static void Request(World world)
     {
         world.Log.Info("window closed: asking the host to quit");
+        FlushStore(world);
+        world.MakeCurrent();
+        AdShow.AdQuit();
+    }
+
+    /// <summary>Writes the store out before the game ends; a failure is logged, never thrown.</summary>
+    public static void FlushStore(World world)
+    {
         try
         {
             world.Store.Flush();
@@ -20,8 +28,5 @@ public static class WindowQuit
         {
             world.Log.Error("store flush failed before quitting", e);
         }
-
-        world.MakeCurrent();
-        AdShow.AdQuit();
     }
 }

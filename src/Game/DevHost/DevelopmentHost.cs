@@ -135,15 +135,7 @@ public sealed partial class DevelopmentHost : IHostActivity
     private void Quit()
     {
         world.Log.Info("development host: ADShowQuit, closing");
-        try
-        {
-            world.Store.Flush();
-        }
-        catch (Exception e)
-        {
-            world.Log.Error("store flush failed on quit", e);
-        }
-
+        WindowQuit.FlushStore(world);
         world.Quit();
     }
 }
