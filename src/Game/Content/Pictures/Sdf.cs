@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Parkline.Game.Content.Pictures;
 
 /// <summary>Signed distances (pixels, negative inside) of the shapes the pictures are made of.</summary>
-public static class Sdf
+public static partial class Sdf
 {
     public static Func<Vector2, float> Circle(float cx, float cy, float radius) =>
         p => Vector2.Distance(p, new Vector2(cx, cy)) - radius;
