@@ -1,17 +1,23 @@
 using System.Numerics;
+using Parkline.Platform.Input;
 using Parkline.Platform.Scenes;
 
 namespace Parkline.Game.Gameplay;
 
 /// <summary>
-/// Keeps the level camera behind and above the car, easing its place and its heading after the
-/// car's so turns and stops look smooth, and looking a little ahead of the car's nose.
+/// Keeps the level camera on the car in one of three views (<see cref="CameraView"/>): behind and
+/// above, straight down from above for parking, or close behind. It eases its place and its
+/// heading after the car's so turns and stops look smooth. C, the controller's Y or the HUD's camera button moves
+/// to the next view; the choice is kept for the process, like the driving control. A knock
+/// shakes it briefly (<see cref="Shake"/>).
 /// </summary>
-public sealed class CarFollowCamera : Component
+public sealed partial class CarFollowCamera : Component
 {
     private float yaw = float.NaN;
 
     public Transform? Target { get; set; }
+
+    public CameraView View { get; private set; } = GameManager.Instance.cameraView;
 
     /// <summary>Metres behind the car.</summary>
     public float Distance { get; set; } = 9f;
@@ -28,7 +34,24 @@ public sealed class CarFollowCamera : Component
     /// <summary>How quickly the camera's place follows (1/s).</summary>
     public float MoveFollow { get; set; } = 8f;
 
+    /// <summary>Height of the top-down view above the car, in metres.</summary>
+    public const float TopDownHeight = 26f;
+
+    /// <summary>Moves to the next view and keeps it as the process's choice.</summary>
+    public void NextView()
+    {
+        View = (CameraView)(((int)View + 1) % 3);
+        GameManager.Instance.cameraView = View;
+        Snap();
+    }
+
     protected override void OnFirstFrame() => Snap();
+
+    protected override void OnFrame()
+    {
+        if (World.Input.GetKeyDown(Key.C) || World.Input.GetPadButtonDown(PadButton.Y))
+            NextView();
+    }
 
     protected override void OnLateFrame()
     {
@@ -37,23 +60,45 @@ public sealed class CarFollowCamera : Component
         if (float.IsNaN(yaw))
             Snap();
         var dt = Clock.DeltaTime;
-        yaw = LerpAngle(yaw, Yaw(Target!), 1f - MathF.Exp(-TurnFollow * dt));
+        yaw = LerpAngle(yaw, Yaw(Target!), 1f - MathF.Exp(-TurnFollow * Turn() * dt));
         var wanted = Wanted(Target!);
-        Transform.Position = Vector3.Lerp(Transform.Position, wanted, 1f - MathF.Exp(-MoveFollow * dt));
-        Transform.LookAt(Target!.Position + (Direction(yaw) * LookAhead) + new Vector3(0f, 0.8f, 0f));
+        Transform.Position = Vector3.Lerp(Transform.Position - shakeOffset, wanted, 1f - MathF.Exp(-MoveFollow * Turn() * dt));
+        Aim(Target!);
+        ApplyShake(Clock.UnscaledDeltaTime);
     }
 
-    /// <summary>Puts the camera straight at its place behind the car.</summary>
+    /// <summary>Puts the camera straight at its place for the current view.</summary>
     public void Snap()
     {
         if (!Target.IsAliveTransform())
             return;
         yaw = Yaw(Target!);
+        shakeOffset = Vector3.Zero;
         Transform.Position = Wanted(Target!);
-        Transform.LookAt(Target!.Position + (Direction(yaw) * LookAhead) + new Vector3(0f, 0.8f, 0f));
+        Aim(Target!);
     }
 
-    private Vector3 Wanted(Transform target) => target.Position - (Direction(yaw) * Distance) + new Vector3(0f, Height, 0f);
+    private float Turn() => View == CameraView.Chase ? 1.6f : 1f;
+
+    private void Aim(Transform target)
+    {
+        if (View == CameraView.TopDown)
+        {
+            // Looking straight down, the car's heading points to the top of the screen.
+            Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+            return;
+        }
+
+        var ahead = View == CameraView.Chase ? 12f : LookAhead;
+        Transform.LookAt(target.Position + (Direction(yaw) * ahead) + new Vector3(0f, 0.8f, 0f));
+    }
+
+    private Vector3 Wanted(Transform target) => View switch
+    {
+        CameraView.TopDown => target.Position + new Vector3(0f, TopDownHeight, 0f),
+        CameraView.Chase => target.Position - (Direction(yaw) * 6f) + new Vector3(0f, 2.7f, 0f),
+        _ => target.Position - (Direction(yaw) * Distance) + new Vector3(0f, Height, 0f),
+    };
 
     private static float Yaw(Transform t)
     {

@@ -31,6 +31,9 @@ public sealed partial class GameManager
     /// <summary>The touch-button control is selected.</summary>
     public bool arrowControl = true;
 
+    /// <summary>The level camera's view chosen last; like the control choice it carries over to the next level.</summary>
+    public CameraView cameraView = CameraView.Follow;
+
     public static GameManager Instance => instance ??= new GameManager();
 
     /// <summary>Forgets the process-wide instance (a new world in tests).</summary>

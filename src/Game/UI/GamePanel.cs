@@ -31,6 +31,9 @@ public sealed partial class GamePanel : BasePanel
     /// <summary>Held for the nitro boost; shown only when the car carries one.</summary>
     public TouchButton? nitroBtn;
 
+    /// <summary>Moves the level camera to its next view (also the C key).</summary>
+    public TouchButton? cameraBtn;
+
     /// <summary>Dragged left and right in place of the steering buttons in steering-wheel mode.</summary>
     public GamePanelWheel? steeringWheel;
 
@@ -86,6 +89,7 @@ public sealed partial class GamePanel : BasePanel
     {
         Wire(pauseBtn, OnPause, null);
         Wire(settingBtn, OnSetting, null);
+        Wire(cameraBtn, OnCamera, null);
         Wire(handBrakeBtn, () => SetHandbrake(true), () => SetHandbrake(false));
         Wire(leftBtn, () => inputs.steerInput = -1f, () => inputs.steerInput = 0f);
         Wire(rightBtn, () => inputs.steerInput = 1f, () => inputs.steerInput = 0f);
@@ -113,6 +117,13 @@ public sealed partial class GamePanel : BasePanel
     public void OnPause()
     {
         UIManager.Instance.ShowPanel<PausePanel>();
+        UiSounds.Click();
+    }
+
+    /// <summary>The camera button: the level camera's next view.</summary>
+    public void OnCamera()
+    {
+        World.FindComponent<CarFollowCamera>()?.NextView();
         UiSounds.Click();
     }
 

@@ -17,6 +17,7 @@ internal static class GamePanelArt
     private static readonly Lazy<Picture> BrakePedalLazy = new(DrawBrakePedal);
     private static readonly Lazy<Picture> PauseLazy = new(DrawPause);
     private static readonly Lazy<Picture> GearLazy = new(DrawGear);
+    private static readonly Lazy<Picture> CameraLazy = new(DrawCamera);
     private static readonly Lazy<Picture> FlameLazy = new(DrawFlame);
     private static readonly Lazy<Picture> WheelLazy = new(DrawWheel);
     private static readonly Lazy<Picture> RingLazy = new(() => RingPicture("HudRing", 0.16f));
@@ -35,6 +36,8 @@ internal static class GamePanelArt
     public static Picture Pause => PauseLazy.Value;
 
     public static Picture Gear => GearLazy.Value;
+
+    public static Picture CameraIcon => CameraLazy.Value;
 
     public static Picture Flame => FlameLazy.Value;
 
@@ -103,6 +106,16 @@ internal static class GamePanelArt
 
         p.Fill(Sdf.Subtract(Sdf.Union([.. teeth]), Sdf.Circle(C, 18f)), White);
         return p.ToPicture("HudGear");
+    }
+
+    /// <summary>A camera: a rounded body with a lens and a bump on top.</summary>
+    private static Picture DrawCamera()
+    {
+        var p = new P(S, S, "HudCamera");
+        var body = P.Union(P.Box(new Vector2(80f, 86f), new Vector2(50f, 34f), 10f), P.Box(new Vector2(80f, 50f), new Vector2(18f, 8f), 4f));
+        p.Fill(P.Cut(body, P.Circle(new Vector2(80f, 88f), 21f)), White);
+        p.Fill(P.Circle(new Vector2(80f, 88f), 12f), White);
+        return p.Picture;
     }
 
     private static Picture DrawFlame()

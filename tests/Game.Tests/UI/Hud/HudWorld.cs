@@ -24,6 +24,7 @@ internal sealed class HudWorld
     public HudWorld(int level = 4, int levels = 4, int brawns = 5)
     {
         VehicleSettings.Reset();
+        GameManager.Reset();
         Ui = new UiWorld();
         GamePanelTemplate.RegisterLevelPanels(World);
         GameSounds.Register(World);
