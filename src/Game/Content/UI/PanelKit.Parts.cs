@@ -46,6 +46,23 @@ public static partial class PanelKit
         return (slider, fill);
     }
 
+    /// <summary>
+    /// A stat bar: a dark rounded track with a gold fill image named <paramref name="fillName"/>
+    /// that fills from the left as its fill amount grows (empty at first).
+    /// </summary>
+    public static Image FillBar(World world, string name, Transform parent, Vector2 position, Vector2 size, string fillName)
+    {
+        var track = world.CreateObject(name, parent).AddComponent<Image>();
+        track.Color = Color.FromBytes(20, 28, 52, 200);
+        track.CornerRadius = size.Y / 2f;
+        track.RaycastTarget = false;
+        Place(track.LayoutRect, position, size);
+        var fill = Picture(world, fillName, track.Transform, BarFill(), Vector2.Zero, size - new Vector2(10f, 10f));
+        fill.FillMethod = ImageFillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        return fill;
+    }
+
     /// <summary>A full-screen picture, not a ray-cast target unless <paramref name="blocks"/>.</summary>
     public static Image Backdrop(World world, string name, Transform parent, Picture? picture, bool blocks = true)
     {
