@@ -20,7 +20,7 @@ public static class SceneFlow
     public static void Register(World world)
     {
         world.Scenes.Register(StartSceneName, w => Entry<StartScene>(w, "StartScene"));
-        world.Scenes.Register(MenuSceneName, w => Entry<MenuScene>(w, "MenuScene"));
+        world.Scenes.Register(MenuSceneName, w => GarageStage.Build(w, w.CreateObject("MenuScene").AddComponent<MenuScene>()));
         world.Scenes.Register(LoadSceneName, w => Entry<LoadScene>(w, "LoadScene"));
         world.Scenes.Register(GameSceneName, BuildGameScene);
         world.Scenes.Register(LoadHomeSceneName, w => Entry<LoadHomeScene>(w, "LoadHomeScene"));

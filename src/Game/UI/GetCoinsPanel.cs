@@ -1,4 +1,5 @@
 using Parkline.Game.Profile;
+using Parkline.Game.UI.Shops;
 using Parkline.Platform.UI;
 
 namespace Parkline.Game.UI;
@@ -28,6 +29,7 @@ public sealed class GetCoinsPanel : VideoOfferPanel<GetCoinsPanel>
         {
             BrawnManager.Instance.AddCoins(Reward);
             UIManager.Instance.GetPanel<MainPanel>()?.ChangeCoins();
+            ShopCoins.ChangeLive();
         },
         ("恭喜成功领取2000金币!", "Congratulations on successfully get 2000 coins!"));
 }

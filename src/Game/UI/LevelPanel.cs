@@ -20,6 +20,9 @@ public sealed class LevelPanel : BasePanel
 
     public Button? CloseBtn;
 
+    /// <summary>Opens the garage; leaving it comes back here.</summary>
+    public Button? garageBtn;
+
     private int pageIndex;
 
     /// <summary>Index of the visible page.</summary>
@@ -28,6 +31,11 @@ public sealed class LevelPanel : BasePanel
     public override void Init()
     {
         CloseBtn?.Clicked.AddListener(() => UIManager.Instance.HidePanel<LevelPanel>());
+        garageBtn?.Clicked.AddListener(() =>
+        {
+            UIManager.Instance.ShowPanel<Shops.GaragePanel>();
+            UiSounds.Click();
+        });
         LockLevels();
         SetUnLockingStatus();
         pageIndex = 0;

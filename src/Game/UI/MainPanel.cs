@@ -44,6 +44,7 @@ public sealed partial class MainPanel : BasePanel
         Wire(turnBtn, () => UIManager.Instance.ShowPanel("TurnPanel"));
         Wire(packBtn, () => UIManager.Instance.ShowPanel<PackPanel>());
         Wire(sideBarBtn, () => UIManager.Instance.ShowPanel<SidebarPanel>());
+        WireShops();
         ChangeCoins();
         ChangeBrawn();
     }

@@ -1,13 +1,25 @@
+using Parkline.Game.Lang;
 using Parkline.Game.Profile;
+using Parkline.Game.UI.Shops;
 using Parkline.Platform.UI;
 
 namespace Parkline.Game.UI;
 
-/// <summary>A small dialog that unlocks the next level after a completed rewarded video.</summary>
+/// <summary>
+/// A small dialog that unlocks the next level after a completed rewarded video; in its skin mode
+/// (opened by the video skin shop) the same button unlocks that shop's chosen skin instead.
+/// </summary>
 public sealed class UnlockPanel : VideoOfferPanel<UnlockPanel>
 {
     public Button? unLockBtn;
     public Button? closeBtn;
+
+    /// <summary>The dialog's title and hint, retold in the skin mode.</summary>
+    public LanguageTextComponent? title;
+    public LanguageTextComponent? hint;
+
+    /// <summary>True while the dialog serves the video skin shop.</summary>
+    public bool SkinMode { get; private set; }
 
     public override void Init()
     {
@@ -15,8 +27,19 @@ public sealed class UnlockPanel : VideoOfferPanel<UnlockPanel>
         unLockBtn?.Clicked.AddListener(() =>
         {
             UiSounds.Click();
-            UnLockLevel();
+            if (SkinMode)
+                UIManager.Instance.GetPanel<UnlockSkinShopPanel>()?.UnLockSkin();
+            else
+                UnLockLevel();
         });
+    }
+
+    /// <summary>Turns the dialog to the video skin shop's skin.</summary>
+    public void ForSkin()
+    {
+        SkinMode = true;
+        Retell(title, "解锁皮肤", "Unlock Skin");
+        Retell(hint, "观看视频即可解锁这款皮肤", "Watch a video to unlock this skin");
     }
 
     public void UnLockLevel() => WatchVideo(
@@ -28,4 +51,13 @@ public sealed class UnlockPanel : VideoOfferPanel<UnlockPanel>
             UIManager.Instance.GetPanel<LevelPanel>()?.SetUnLockingStatus();
         },
         ("恭喜成功解锁下一关卡!", "Congratulations on successfully unlocking the next level!"));
+
+    private static void Retell(LanguageTextComponent? text, string ch, string en)
+    {
+        if (text is null)
+            return;
+        text.ChineseText = ch;
+        text.EnglishText = en;
+        text.ChangLanguage(LanguageManager.mLanguage);
+    }
 }

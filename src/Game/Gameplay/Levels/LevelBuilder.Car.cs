@@ -17,6 +17,8 @@ public static partial class LevelBuilder
     private static SceneObject BuildCar(World world, LevelFile file, ILevelScreens screens)
     {
         var id = world.Store.GetInt(BrawnManager.SaveCurrentBike, 0);
+        if (!CarCatalog.Has(id))
+            id = 0;
         var model = CarCatalog.Get(id);
         var car = world.CreateObject("PlayerCar");
         car.Tag = "Player";
@@ -27,7 +29,10 @@ public static partial class LevelBuilder
         car.AddComponent(new CarController { Model = model, Inputs = screens.Inputs });
         car.AddComponent(new KeyboardDriving { Inputs = screens.Inputs });
         car.AddComponent(new PadDriving { Inputs = screens.Inputs });
-        var looks = Looks.Car(car, model);
+        // The looks hang under "BikeModel" + the vehicle's id, so a tester sees which car drives.
+        var look = world.CreateObject("BikeModel" + id.ToString(System.Globalization.CultureInfo.InvariantCulture), car.Transform);
+        var paint = CarPaints.Colour(world.Store.GetInt(ItemKeys.CurrentCarSkin, 0), model.Colour);
+        var looks = Looks.Car(look, model, paint, world.Store.GetInt(ItemKeys.CurrentVideoSkin, 0));
         car.AddComponent(new CarLooks { Wheels = looks.Wheels, FrontWheels = looks.FrontWheels });
         car.AddComponent(new CarSounds());
         car.AddComponent(new CarLamps());

@@ -107,65 +107,6 @@ internal static partial class Looks
             Part(arm, "Stripe", LookKind.Box, new Vector3(w, 0.22f, 0.22f), new Vector3((-length / 2f) + (w * (i + 0.5f)), -0.11f, 0f), i % 2 == 0 ? KerbRed : White);
     }
 
-    public static void ParkedCar(SceneObject obj, CarModel model, Vector4 colour) => CarShape(obj, model, colour, lights: false);
-
-    /// <summary>The player's car; returns its wheels so they can turn.</summary>
-    public static (Transform[] Wheels, Transform[] FrontWheels) Car(SceneObject obj, CarModel model) => CarShape(obj, model, model.Colour, lights: true);
-
-    public static void Exhaust(World world, SceneObject group, CarModel model)
-    {
-        _ = model;
-        foreach (var side in new[] { -0.45f, 0.45f })
-        {
-            var pipe = world.CreateObject("Flame", group.Transform);
-            pipe.Transform.LocalPosition = new Vector3(side, 0f, 0f);
-            Emitter(pipe);
-        }
-    }
-
-    private static (Transform[] Wheels, Transform[] FrontWheels) CarShape(SceneObject obj, CarModel model, Vector4 colour, bool lights)
-    {
-        var w = model.Width;
-        var l = model.Length;
-        var bodyH = model.Height * (1f - (model.CabinShare * 0.6f));
-        Part(obj, "Body", LookKind.Box, new Vector3(w * 0.9f, bodyH, l), new Vector3(0f, 0.3f, 0f), colour);
-        Part(obj, "Bumper", LookKind.Box, new Vector3(w * 0.92f, 0.18f, l + 0.12f), new Vector3(0f, 0.28f, 0f), Rgb(0.15f, 0.15f, 0.16f));
-        var cabinH = model.Height - bodyH - 0.3f + 0.25f;
-        Part(obj, "Cabin", LookKind.Box, new Vector3(w * 0.86f, cabinH, l * model.CabinLength), new Vector3(0f, 0.3f + bodyH, -l * 0.05f), Glass);
-        Part(obj, "Roof", LookKind.Box, new Vector3(w * 0.88f, 0.08f, l * model.CabinLength * 0.92f), new Vector3(0f, 0.3f + bodyH + cabinH, -l * 0.05f), colour);
-        var wheels = new List<Transform>();
-        var front = new List<Transform>();
-        foreach (var (x, z, name) in new[] { (-1f, 1f, "WheelFL"), (1f, 1f, "WheelFR"), (-1f, -1f, "WheelRL"), (1f, -1f, "WheelRR") })
-        {
-            var hub = Part(obj, name, LookKind.Wheel, new Vector3(0.28f, 0.72f, 0.72f), new Vector3(x * ((w / 2f) - 0.14f), 0.36f, z * ((l / 2f) - 0.85f)), Tyre);
-            (z > 0 ? front : wheels).Add(hub.Transform);
-        }
-
-        if (lights)
-        {
-            foreach (var x in new[] { -0.6f, 0.6f })
-            {
-                Part(obj, "HeadLight", LookKind.Box, new Vector3(0.4f, 0.16f, 0.06f), new Vector3(x * w * 0.55f, 0.3f + (bodyH * 0.6f), l / 2f), Lamp);
-                Part(obj, "TailLight", LookKind.Box, new Vector3(0.4f, 0.16f, 0.06f), new Vector3(x * w * 0.55f, 0.3f + (bodyH * 0.6f), -l / 2f), BrakeLamp);
-                Part(obj, "ReverseLight", LookKind.Box, new Vector3(0.16f, 0.12f, 0.06f), new Vector3(x * w * 0.28f, 0.3f + (bodyH * 0.6f), -l / 2f), Lamp);
-            }
-
-            Shadow(obj, w, l);
-        }
-
-        return ([.. wheels, .. front], [.. front]);
-    }
-
-    /// <summary>A soft shadow on the ground: three stacked ellipses, darker towards the middle.</summary>
-    private static void Shadow(SceneObject car, float width, float length)
-    {
-        for (var i = 0; i < 3; i++)
-        {
-            var grow = 1.25f - (i * 0.12f);
-            Part(car, "Shadow", LookKind.Cylinder, new Vector3(width * grow, 0.005f, length * (grow - 0.08f)), new Vector3(0f, 0.07f + (i * 0.002f), 0f), new Vector4(0f, 0f, 0f, 0.2f));
-        }
-    }
-
     private static void Box(SceneObject obj, Vector3 size, Vector3 offset, Vector4 colour) => Part(obj, "Look", LookKind.Box, size, offset, colour);
 
     private static Vector4 Rgb(float r, float g, float b) => new(r, g, b, 1f);

@@ -26,12 +26,9 @@ public sealed class CarLamps : Component
     protected override void OnCreated()
     {
         car = GetComponent<CarController>();
-        foreach (var child in Transform.Children)
-        {
-            var list = child.SceneObject.Name switch { "TailLight" => brake, "ReverseLight" => reverse, _ => null };
-            if (child.SceneObject.GetComponent<Shape>() is { } shape)
-                list?.Add(shape);
-        }
+        // The lamps sit in the car's looks, which may hang under a model object of their own.
+        foreach (var shape in GetComponentsInChildren<Shape>(includeInactive: true))
+            (shape.SceneObject.Name switch { "TailLight" => brake, "ReverseLight" => reverse, _ => null })?.Add(shape);
 
         Show(false, false);
     }

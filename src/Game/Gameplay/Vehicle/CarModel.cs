@@ -3,7 +3,11 @@ namespace Parkline.Game.Gameplay.Vehicle;
 /// <summary>How one car model drives and looks. Speeds in m/s, accelerations in m/s², sizes in m.</summary>
 public sealed class CarModel
 {
+    /// <summary>The name the garage shows in English.</summary>
     public string Name { get; init; } = "Hatch";
+
+    /// <summary>The name the garage shows in Chinese.</summary>
+    public string NameZh { get; init; } = "掀背车";
 
     public float TopSpeed { get; init; } = 20f;
 
@@ -54,4 +58,13 @@ public sealed class CarModel
 
     /// <summary>Cabin length as a share of the car length.</summary>
     public float CabinLength { get; init; } = 0.5f;
+
+    /// <summary>Where the cabin's centre sits along the car, as a share of its length from the middle (forward positive).</summary>
+    public float CabinOffset { get; init; } = -0.05f;
+
+    /// <summary>What the rear of the body carries (trucks and trailers).</summary>
+    public CargoKind Cargo { get; init; }
+
+    /// <summary>Colour of the load (RGBA 0 to 1).</summary>
+    public System.Numerics.Vector4 CargoColour { get; init; } = new(0.9f, 0.9f, 0.88f, 1f);
 }

@@ -45,12 +45,25 @@ internal static class MainPanelTemplate
         foreach (var tile in new[] { panel.signBtn, panel.turnBtn, panel.packBtn })
             tile.SceneObject.GetComponent<LayoutRect>()!.Pivot = new Vector2(0.5f, 0f);
 
+        ShopDoors(world, f, panel);
         panel.playBtn = PanelKit.Button(world, "playBtn", f, new Vector2(0f, -250f), new Vector2(560f, 170f), ButtonStyle.Green, "开始游戏", "Play", GamePictures.Play());
         panel.buttons.Add(panel.playBtn.SceneObject);
         root.AddComponent(panel);
         // After the panel, so that the menu's own channel request stays the first one it makes on its first frame.
         panel.sideBarBtn.SceneObject.AddComponent<AdShowSideBar>();
         return root;
+    }
+
+    // The shops stand in a column at each side: the on-foot ones at the left, the car ones and the garage at the right.
+    private static void ShopDoors(World world, Transform f, MainPanel panel)
+    {
+        var left = new Vector2(0f, 0.5f);
+        var right = new Vector2(1f, 0.5f);
+        panel.shopBtn = PanelKit.Tile(world, "shopBtn", f, new Vector2(105f, 250f), 160f, ButtonStyle.Orange, GamePictures.Shirt(), "角色商店", "Role Shop", left);
+        panel.gunShopBtn = PanelKit.Tile(world, "gunShopBtn", f, new Vector2(105f, 70f), 160f, ButtonStyle.Red, GamePictures.Crosshair(), "枪械商店", "Gun Shop", left);
+        panel.garageBtn = PanelKit.Tile(world, "garageBtn", f, new Vector2(-105f, 250f), 160f, ButtonStyle.Blue, GamePictures.CarSide(new Rgba(255, 90, 70), 0, 128), "车库", "Garage", right);
+        panel.skinShopBtn = PanelKit.Tile(world, "skinShopBtn", f, new Vector2(-105f, 70f), 160f, ButtonStyle.Green, GamePictures.Brush(), "车漆商店", "Paint Shop", right);
+        panel.unlockSkinShopBtn = PanelKit.Tile(world, "unlockSkinShopBtn", f, new Vector2(-105f, -110f), 160f, ButtonStyle.Purple, GamePictures.CarSide(new Rgba(255, 210, 60), 1, 128), "贴纸商店", "Decal Shop", right);
     }
 
     // The refill timer in a small dark tag under the stamina counter; the tag is the text's own object, so it hides with it.

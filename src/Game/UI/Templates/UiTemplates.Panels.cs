@@ -1,5 +1,6 @@
 using Parkline.Game.UI;
 using Parkline.Game.Content.UI;
+using Parkline.Game.UI.Shops;
 using Parkline.Platform.Runtime;
 
 namespace Parkline.Game.UI.Templates;
@@ -20,5 +21,10 @@ public static partial class UiTemplates
         Register(world, nameof(SignPanel), SignPanelTemplate.Build);
         SettingPanelTemplate.Register(world);
         DialogTemplates.Register(world);
+        Register(world, nameof(ShopPanel), ShopPanelTemplate.Build);
+        Register(world, nameof(SkinShopPanel), SkinShopPanelTemplate.Build);
+        Register(world, nameof(UnlockSkinShopPanel), UnlockSkinShopPanelTemplate.Build);
+        Register(world, nameof(GunShopPanel), GunShopPanelTemplate.Build);
+        Register(world, nameof(GaragePanel), GaragePanelTemplate.Build);
     }
 }

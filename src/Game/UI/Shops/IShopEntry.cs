@@ -1,0 +1,9 @@
+namespace Parkline.Game.UI.Shops;
+
+/// <summary>An entry of a shop list: its item id and the controls that follow the item's state.</summary>
+public interface IShopEntry
+{
+    int Id { get; }
+
+    void UpdateState(int state);
+}

@@ -1,0 +1,46 @@
+using System.Globalization;
+using Parkline.Game.Bridge;
+using Parkline.Game.Profile;
+using Parkline.Platform.UI;
+
+namespace Parkline.Game.UI.Shops;
+
+/// <summary>
+/// What the shops and the garage share: the host's common advert while open and its home advert
+/// once closed, and the coin display.
+/// </summary>
+/// <typeparam name="TSelf">The concrete panel, which the manager hides by its type.</typeparam>
+public abstract class ShopPanelBase<TSelf> : BasePanel
+    where TSelf : ShopPanelBase<TSelf>
+{
+    public Text? coins;
+
+    public override void ShowPanel()
+    {
+        base.ShowPanel();
+        AdShow.AdCom();
+    }
+
+    public override void HidePanel(Action? callback)
+    {
+        base.HidePanel(callback);
+        AdShow.AdHome();
+    }
+
+    public void ChangeCoins()
+    {
+        if (coins is not null)
+            coins.Content = BrawnManager.Instance.Coins.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Adds <paramref name="action"/> and then the click to <paramref name="button"/>.</summary>
+    protected static void Wire(Button? button, Action action) => button?.Clicked.AddListener(() =>
+    {
+        action();
+        UiSounds.Click();
+    });
+
+    protected static void Close() => UIManager.Instance.HidePanel<TSelf>();
+
+    protected static void OpenGetCoins() => UIManager.Instance.ShowPanel<GetCoinsPanel>();
+}
