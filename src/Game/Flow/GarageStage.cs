@@ -3,7 +3,7 @@ using Parkline.Game.Gameplay.Garage;
 using Parkline.Game.Gameplay.Levels;
 using Parkline.Game.Gameplay.Vehicle;
 using Parkline.Game.Profile;
-using Parkline.Game.UI.Shops;
+using Parkline.Game.UI;
 using Parkline.Platform.Cameras;
 using Parkline.Platform.Runtime;
 using Parkline.Platform.Scenes;

@@ -1,6 +1,5 @@
 using Parkline.Game.Bridge;
 using Parkline.Game.UI;
-using Parkline.Game.UI.Shops;
 using Parkline.Platform.Scenes;
 
 namespace Parkline.Game.Flow;

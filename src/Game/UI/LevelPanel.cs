@@ -33,7 +33,7 @@ public sealed class LevelPanel : BasePanel
         CloseBtn?.Clicked.AddListener(() => UIManager.Instance.HidePanel<LevelPanel>());
         garageBtn?.Clicked.AddListener(() =>
         {
-            UIManager.Instance.ShowPanel<Shops.GaragePanel>();
+            UIManager.Instance.ShowPanel<GaragePanel>();
             UiSounds.Click();
         });
         LockLevels();

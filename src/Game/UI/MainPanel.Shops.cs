@@ -1,4 +1,3 @@
-using Parkline.Game.UI.Shops;
 using Parkline.Platform.UI;
 
 namespace Parkline.Game.UI;

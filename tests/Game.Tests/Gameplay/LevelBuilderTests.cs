@@ -42,16 +42,36 @@ public class LevelBuilderTests
     }
 
     [Theory]
-    [InlineData(null, "Hatch")]
-    [InlineData(2, "Pickup")]
-    [InlineData(99, "Hatch")]
-    public void The_garage_vehicle_in_use_picks_the_car_model(int? stored, string model)
+    [InlineData(null, "Hatch", "BikeModel0")]
+    [InlineData(2, "Pickup", "BikeModel2")]
+    [InlineData(6, "Orange Truck", "BikeModel6")]
+    [InlineData(99, "Hatch", "BikeModel0")]
+    public void The_garage_vehicle_in_use_picks_the_car_model_and_names_its_looks(int? stored, string model, string look)
     {
         var world = NewWorld();
         if (stored is { } id)
             world.Store.SetInt(BrawnManager.SaveCurrentBike, id);
         var scene = LevelBuilder.Build(world, 1);
         Assert.Equal(model, scene.CarController.Model.Name);
+        Assert.NotNull(scene.Car.Transform.Find(look));
+        Assert.Single(scene.Car.Transform.Children, c => c.SceneObject.Name.StartsWith("BikeModel", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_paint_and_the_decal_in_use_dress_the_car()
+    {
+        var world = NewWorld();
+        world.Store.SetInt(ItemKeys.CurrentCarSkin, 2);
+        world.Store.SetInt(ItemKeys.CurrentVideoSkin, 1);
+        var car = LevelBuilder.Build(world, 1).Car.Transform.Find("BikeModel0")!;
+        var body = car.Find("Body")!.SceneObject.GetComponent<Parkline.Platform.Shapes.Shape>()!;
+        Assert.Equal(CarPaints.Colour(2, CarCatalog.Get(0).Colour), body.Color);
+        Assert.NotEqual(CarCatalog.Get(0).Colour, body.Color);
+        Assert.True(car.Find("Decal") is not null);
+
+        var plain = LevelBuilder.Build(NewWorld(), 1).Car.Transform.Find("BikeModel0")!;
+        Assert.Null(plain.Find("Decal"));
+        Assert.Equal(CarCatalog.Get(0).Colour, plain.Find("Body")!.SceneObject.GetComponent<Parkline.Platform.Shapes.Shape>()!.Color);
     }
 
     [Fact]

@@ -41,6 +41,28 @@ public class LevelDriveTests
         Assert.False(player.Finished && script.Duration > limit);
     }
 
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(6, 4)]
+    [InlineData(10, 8)]
+    public void A_garage_vehicle_wins_with_the_same_drive_as_the_default_car(int level, int vehicle)
+    {
+        GameManager.Reset();
+        VehicleSettings.Reset();
+        BrawnManager.Reset();
+        var world = new World();
+        world.Store.SetInt(BrawnManager.SaveCurrentBike, vehicle);
+        var screens = new LevelScreens();
+        var scene = LevelBuilder.Build(world, level, screens);
+        world.CreateObject("Driver").AddComponent(new DriveScriptPlayer { Script = new LevelLoader().LoadDrive(level, world.Log)!, Inputs = screens.Inputs });
+        var limit = (scene.File.Minutes * 60) + scene.File.Seconds;
+        for (var frame = 0; frame < (limit + 5) * 60 && screens.WinShown == 0 && screens.LostShown == 0; frame++)
+            world.Step(DriveScriptPlayer.FrameLength);
+
+        Assert.NotNull(scene.Car.Transform.Find("BikeModel" + vehicle));
+        Assert.Equal(1, screens.WinShown);
+    }
+
     [Fact]
     public void Level_one_is_reached_by_holding_accelerate_alone_in_under_20_seconds()
     {

@@ -1,6 +1,6 @@
 using Parkline.Platform.Scenes;
 
-namespace Parkline.Game.UI.Shops;
+namespace Parkline.Game.UI;
 
 /// <summary>One vehicle model of the menu scene's garage stage.</summary>
 public sealed class BikeItem : Component

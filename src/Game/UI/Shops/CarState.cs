@@ -1,4 +1,4 @@
-namespace Parkline.Game.UI.Shops;
+namespace Parkline.Game.UI;
 
 /// <summary>What the player holds of a garage vehicle; the values are the ones stored.</summary>
 public enum CarState

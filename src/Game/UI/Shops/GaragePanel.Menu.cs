@@ -1,7 +1,7 @@
 using Parkline.Game.Audio;
 using Parkline.Platform.UI;
 
-namespace Parkline.Game.UI.Shops;
+namespace Parkline.Game.UI;
 
 public sealed partial class GaragePanel
 {

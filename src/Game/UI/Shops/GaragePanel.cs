@@ -5,7 +5,7 @@ using Parkline.Game.Profile;
 using Parkline.Platform.Scenes;
 using Parkline.Platform.UI;
 
-namespace Parkline.Game.UI.Shops;
+namespace Parkline.Game.UI;
 
 /// <summary>
 /// The garage: the menu scene's vehicles shown one at a time, turning on their stand; vehicles

@@ -4,7 +4,7 @@ using Parkline.Game.Profile;
 using Parkline.Platform.Scheduling;
 using Parkline.Platform.UI;
 
-namespace Parkline.Game.UI.Shops;
+namespace Parkline.Game.UI;
 
 /// <summary>
 /// The gun shop: one gun shown at a time with its name, price and five stat bars that fill up;

@@ -1,6 +1,6 @@
 using Parkline.Platform.Scenes;
 
-namespace Parkline.Game.UI.Shops;
+namespace Parkline.Game.UI;
 
 /// <summary>One gun model of the gun shop, with its names, price and five stats (0 to 1).</summary>
 public sealed class GunsItem : Component

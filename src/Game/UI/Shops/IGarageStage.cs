@@ -1,4 +1,4 @@
-namespace Parkline.Game.UI.Shops;
+namespace Parkline.Game.UI;
 
 /// <summary>Where the garage finds its vehicles: the menu scene, which holds them on a stage it can show.</summary>
 public interface IGarageStage

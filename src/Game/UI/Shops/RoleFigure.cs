@@ -3,7 +3,7 @@ using Parkline.Game.Profile;
 using Parkline.Platform.Scenes;
 using Parkline.Platform.UI;
 
-namespace Parkline.Game.UI.Shops;
+namespace Parkline.Game.UI;
 
 /// <summary>The role shop's preview figure: its outfit in the skin in use, and the wear in use.</summary>
 public sealed class RoleFigure : Component

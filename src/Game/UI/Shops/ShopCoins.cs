@@ -1,4 +1,4 @@
-namespace Parkline.Game.UI.Shops;
+namespace Parkline.Game.UI;
 
 /// <summary>The coin displays of the shops and the garage, refreshed from outside.</summary>
 public static class ShopCoins

@@ -1,7 +1,7 @@
 using Parkline.Platform.Scenes;
 using Parkline.Platform.UI;
 
-namespace Parkline.Game.UI.Shops;
+namespace Parkline.Game.UI;
 
 /// <summary>
 /// A bought-with-coins entry (a skin or a wear): the price and buy button while not owned, the

@@ -2,7 +2,7 @@ using Parkline.Game.Profile;
 using Parkline.Platform.Runtime;
 using Parkline.Platform.Storage;
 
-namespace Parkline.Game.UI.Shops;
+namespace Parkline.Game.UI;
 
 /// <summary>
 /// The store side of a shop list: one state per item under a key prefix, the id of the item in

@@ -2,7 +2,7 @@ using Parkline.Game.Profile;
 using Parkline.Platform.Scenes;
 using Parkline.Platform.UI;
 
-namespace Parkline.Game.UI.Shops;
+namespace Parkline.Game.UI;
 
 /// <summary>
 /// The role shop: skins and wears for the on-foot character on two tabs, bought with coins and

@@ -3,7 +3,7 @@ using Parkline.Game.Bridge;
 using Parkline.Game.Profile;
 using Parkline.Platform.UI;
 
-namespace Parkline.Game.UI.Shops;
+namespace Parkline.Game.UI;
 
 /// <summary>
 /// What the shops and the garage share: the host's common advert while open and its home advert

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Parkline.Game.UI.Shops;
+namespace Parkline.Game.UI;
 
 /// <summary>A skin entry of the skin shop or of the role shop, priced "X300".</summary>
 public sealed class SkinItem : ShopEntry

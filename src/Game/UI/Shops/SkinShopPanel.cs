@@ -1,7 +1,7 @@
 using Parkline.Game.Profile;
 using Parkline.Platform.UI;
 
-namespace Parkline.Game.UI.Shops;
+namespace Parkline.Game.UI;
 
 /// <summary>The skin shop: body colours for the car, bought with coins and then put in use.</summary>
 public sealed class SkinShopPanel : ShopPanelBase<SkinShopPanel>

@@ -1,7 +1,7 @@
 using Parkline.Platform.Scenes;
 using Parkline.Platform.UI;
 
-namespace Parkline.Game.UI.Shops;
+namespace Parkline.Game.UI;
 
 /// <summary>
 /// An entry of the video skin shop: the unlock button while locked, the unlocked button (which

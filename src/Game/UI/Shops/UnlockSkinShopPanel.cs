@@ -3,7 +3,7 @@ using Parkline.Game.Profile;
 using Parkline.Platform.Scenes;
 using Parkline.Platform.UI;
 
-namespace Parkline.Game.UI.Shops;
+namespace Parkline.Game.UI;
 
 /// <summary>
 /// The video skin shop: decals for the car, each unlocked by a completed rewarded video through

@@ -1,7 +1,7 @@
 using Parkline.Game.Profile;
 using Parkline.Platform.Scenes;
 
-namespace Parkline.Game.UI.Shops;
+namespace Parkline.Game.UI;
 
 /// <summary>Shows the wear in use ("CurrentWearNum" 0 to 3) on a character; any other value shows none.</summary>
 public sealed class WearEquip : Component

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Parkline.Game.UI.Shops;
+namespace Parkline.Game.UI;
 
 /// <summary>A wear entry of the role shop, priced by the bare number.</summary>
 public sealed class WearItem : ShopEntry

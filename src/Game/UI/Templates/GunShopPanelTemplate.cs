@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Parkline.Game.Content.Pictures;
-using Parkline.Game.UI.Shops;
 using Parkline.Platform.Runtime;
 using Parkline.Platform.Scenes;
 using Parkline.Platform.UI;

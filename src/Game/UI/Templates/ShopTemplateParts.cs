@@ -1,6 +1,5 @@
 using System.Numerics;
 using Parkline.Game.Content.Pictures;
-using Parkline.Game.UI.Shops;
 using Parkline.Platform.Pictures;
 using Parkline.Platform.Runtime;
 using Parkline.Platform.Scenes;

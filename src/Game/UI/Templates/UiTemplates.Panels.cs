@@ -1,6 +1,5 @@
 using Parkline.Game.UI;
 using Parkline.Game.Content.UI;
-using Parkline.Game.UI.Shops;
 using Parkline.Platform.Runtime;
 
 namespace Parkline.Game.UI.Templates;
