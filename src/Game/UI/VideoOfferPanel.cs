@@ -3,32 +3,12 @@ using Parkline.Game.Bridge;
 namespace Parkline.Game.UI;
 
 /// <summary>
-/// A small dialog that grants something for a completed rewarded video: the host shows its common
-/// advert while the dialog is up and the home one once it closes.
+/// A small dialog that grants something for a completed rewarded video.
 /// </summary>
 /// <typeparam name="TSelf">The concrete panel, which the manager hides by its type.</typeparam>
-public abstract class VideoOfferPanel<TSelf> : BasePanel
+public abstract class VideoOfferPanel<TSelf> : CommonAdPanel<TSelf>
     where TSelf : VideoOfferPanel<TSelf>
 {
-    public override void ShowPanel()
-    {
-        base.ShowPanel();
-        AdShow.AdCom();
-    }
-
-    public override void HidePanel(Action? callback)
-    {
-        base.HidePanel(callback);
-        AdShow.AdHome();
-    }
-
-    /// <summary>Hides the panel, then plays the click.</summary>
-    protected void CloseWithClick()
-    {
-        UIManager.Instance.HidePanel<TSelf>();
-        UiSounds.Click();
-    }
-
     /// <summary>
     /// Asks the host for the video <paramref name="key"/>; a completed one runs <paramref name="grant"/>,
     /// hides the panel and shows the success toast, anything else shows the failure toast.

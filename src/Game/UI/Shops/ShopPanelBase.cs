@@ -1,31 +1,18 @@
 using System.Globalization;
-using Parkline.Game.Bridge;
 using Parkline.Game.Profile;
 using Parkline.Platform.UI;
 
 namespace Parkline.Game.UI;
 
 /// <summary>
-/// What the shops and the garage share: the host's common advert while open and its home advert
-/// once closed, and the coin display.
+/// What the shops and the garage share: the host's adverts (common while open, home once
+/// closed) and the coin display.
 /// </summary>
 /// <typeparam name="TSelf">The concrete panel, which the manager hides by its type.</typeparam>
-public abstract class ShopPanelBase<TSelf> : BasePanel
+public abstract class ShopPanelBase<TSelf> : CommonAdPanel<TSelf>
     where TSelf : ShopPanelBase<TSelf>
 {
     public Text? coins;
-
-    public override void ShowPanel()
-    {
-        base.ShowPanel();
-        AdShow.AdCom();
-    }
-
-    public override void HidePanel(Action? callback)
-    {
-        base.HidePanel(callback);
-        AdShow.AdHome();
-    }
 
     public void ChangeCoins()
     {
