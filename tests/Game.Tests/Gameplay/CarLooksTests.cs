@@ -48,7 +48,7 @@ public sealed class CarLooksTests
         Hold(Key.D);
         hud.Run(0.4);
         Assert.True(marks.Laid > 4);
-        var smoke = hud.World.FindWithTag("Player")!.Transform.Children.Select(c => c.SceneObject).Where(o => o.Name == "TyreSmoke").ToList();
+        var smoke = hud.World.FindWithTag("Player")!.GetComponentsInChildren<ParticleEmitter>(true).Select(e => e.SceneObject).Where(o => o.Name == "TyreSmoke").ToList();
         Assert.Equal(2, smoke.Count);
         Assert.All(smoke, s => Assert.True(s.GetComponent<ParticleEmitter>()!.LiveCount > 0));
 
