@@ -54,16 +54,14 @@ internal static class MainPanelTemplate
         return root;
     }
 
-    // The shops stand in a column at each side: the on-foot ones at the left, the car ones and the garage at the right.
+    // The shops stand at the sides: the on-foot ones at the left (round the side-card icon), the car ones and the garage at the right.
     private static void ShopDoors(World world, Transform f, MainPanel panel)
     {
-        var left = new Vector2(0f, 0.5f);
-        var right = new Vector2(1f, 0.5f);
-        panel.shopBtn = PanelKit.Tile(world, "shopBtn", f, new Vector2(105f, 250f), 160f, ButtonStyle.Orange, GamePictures.Shirt(), "角色商店", "Role Shop", left);
-        panel.gunShopBtn = PanelKit.Tile(world, "gunShopBtn", f, new Vector2(105f, 70f), 160f, ButtonStyle.Red, GamePictures.Crosshair(), "枪械商店", "Gun Shop", left);
-        panel.garageBtn = PanelKit.Tile(world, "garageBtn", f, new Vector2(-105f, 250f), 160f, ButtonStyle.Blue, GamePictures.CarSide(new Rgba(255, 90, 70), 0, 128), "车库", "Garage", right);
-        panel.skinShopBtn = PanelKit.Tile(world, "skinShopBtn", f, new Vector2(-105f, 70f), 160f, ButtonStyle.Green, GamePictures.Brush(), "车漆商店", "Paint Shop", right);
-        panel.unlockSkinShopBtn = PanelKit.Tile(world, "unlockSkinShopBtn", f, new Vector2(-105f, -110f), 160f, ButtonStyle.Purple, GamePictures.CarSide(new Rgba(255, 210, 60), 1, 128), "贴纸商店", "Decal Shop", right);
+        panel.shopBtn = PanelKit.Tile(world, "shopBtn", f, new Vector2(105f, 250f), 160f, ButtonStyle.Orange, GamePictures.Shirt(), "角色商店", "Role Shop", PanelKit.Left);
+        panel.gunShopBtn = PanelKit.Tile(world, "gunShopBtn", f, new Vector2(105f, -130f), 160f, ButtonStyle.Red, GamePictures.Crosshair(), "枪械商店", "Gun Shop", PanelKit.Left);
+        panel.garageBtn = PanelKit.Tile(world, "garageBtn", f, new Vector2(-105f, 250f), 160f, ButtonStyle.Blue, GamePictures.CarSide(new Rgba(255, 90, 70), 0, 128), "车库", "Garage", PanelKit.Right);
+        panel.skinShopBtn = PanelKit.Tile(world, "skinShopBtn", f, new Vector2(-105f, 70f), 160f, ButtonStyle.Green, GamePictures.Brush(), "车漆商店", "Paint Shop", PanelKit.Right);
+        panel.unlockSkinShopBtn = PanelKit.Tile(world, "unlockSkinShopBtn", f, new Vector2(-105f, -110f), 160f, ButtonStyle.Purple, GamePictures.CarSide(new Rgba(255, 210, 60), 1, 128), "贴纸商店", "Decal Shop", PanelKit.Right);
     }
 
     // The refill timer in a small dark tag under the stamina counter; the tag is the text's own object, so it hides with it.
