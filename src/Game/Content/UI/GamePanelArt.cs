@@ -111,11 +111,11 @@ internal static class GamePanelArt
     /// <summary>A camera: a rounded body with a lens and a bump on top.</summary>
     private static Picture DrawCamera()
     {
-        var p = new P(S, S, "HudCamera");
-        var body = P.Union(P.Box(new Vector2(80f, 86f), new Vector2(50f, 34f), 10f), P.Box(new Vector2(80f, 50f), new Vector2(18f, 8f), 4f));
-        p.Fill(P.Cut(body, P.Circle(new Vector2(80f, 88f), 21f)), White);
-        p.Fill(P.Circle(new Vector2(80f, 88f), 12f), White);
-        return p.Picture;
+        var p = new Raster(S, S);
+        var body = Sdf.Union(Sdf.Box(new Vector2(80f, 86f), new Vector2(50f, 34f), 10f), Sdf.Box(new Vector2(80f, 50f), new Vector2(18f, 8f), 4f));
+        p.Fill(Sdf.Subtract(body, Sdf.Circle(new Vector2(80f, 88f), 21f)), White);
+        p.Fill(Sdf.Circle(new Vector2(80f, 88f), 12f), White);
+        return p.ToPicture("HudCamera");
     }
 
     private static Picture DrawFlame()
