@@ -18,7 +18,7 @@ internal static class LevelBench
         var screens = new LevelScreens();
         LevelBuilder.Build(world, level, screens);
         var script = new LevelLoader().LoadDrive(level, world.Log) ?? new DriveScript();
-        world.CreateObject("Driver").AddComponent(new DriveScriptPlayer { Script = script, Inputs = screens.Inputs });
+        world.CreateObject("Driver").AddComponent(new DriveScriptPlayer { Script = script });
         return world;
     }
 

@@ -47,6 +47,13 @@ public sealed class GameClock
 
     public bool InFixedStep { get; private set; }
 
+    /// <summary>
+    /// Scaled time at which the fixed step running now ends (outside a step: the last step's end).
+    /// A step covers the <see cref="FixedDeltaTime"/> seconds before it; steps lag the frame's
+    /// <see cref="Time"/> by the part of a step still gathering.
+    /// </summary>
+    public double FixedStepEnd => Time - accumulator;
+
     /// <summary>Local wall-clock date and time from the clock source.</summary>
     public DateTime LocalNow => Source.LocalNow;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Parkline.Game.Gameplay.Vehicle;
 using Parkline.Game.Input;
+using Parkline.Platform.Input;
 using Parkline.Platform.Physics;
 using Parkline.Platform.Runtime;
 using Parkline.Platform.Scenes;
@@ -20,6 +21,33 @@ public class CarTests
         var inputs = new VehicleInputs();
         var car = obj.AddComponent(new CarController { Inputs = inputs });
         return (world, car, inputs);
+    }
+
+    /// <summary>
+    /// Keys held for whole frames (sixty a second) drive the car the same whichever of the fifty
+    /// physics steps a second first sees them: the same run started one to five frames later ends
+    /// at the same place, heading the same way.
+    /// </summary>
+    [Fact]
+    public void A_key_run_ends_in_the_same_place_at_every_start_phase()
+    {
+        var ends = Enumerable.Range(0, 6).Select(phase =>
+        {
+            var (world, car, inputs) = MakeCar();
+            car.SceneObject.AddComponent(new Parkline.Game.Input.KeyboardDriving { Inputs = inputs });
+            world.StepFrames(1 + phase);
+            foreach (var (key, down, frames) in new[] { (Key.Up, true, 50), (Key.Right, true, 13), (Key.Right, false, 7), (Key.Up, false, 20), (Key.Left, true, 11), (Key.Left, false, 40) })
+            {
+                world.Input.InjectKey(key, down);
+                world.StepFrames(frames);
+            }
+
+            // Where the car is at the frame's time: the physics has moved it up to the last step's end.
+            var lag = (float)(world.Clock.Time - world.Clock.FixedStepEnd);
+            return (Position: car.Transform.Position + (car.Body!.Velocity * lag), car.Transform.EulerAngles.Y);
+        }).ToList();
+
+        Assert.All(ends, e => Assert.True(Vector3.Distance(e.Position, ends[0].Position) < 0.03f && MathF.Abs(e.Y - ends[0].Y) < 0.3f, $"{e} against {ends[0]}"));
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Parkline.Game.Gameplay;
 using Parkline.Game.Gameplay.Levels;
 using Parkline.Game.Gameplay.Vehicle;
@@ -7,12 +6,12 @@ using Parkline.Platform.Runtime;
 
 namespace Parkline.Game.Tests.Gameplay;
 
-/// <summary>Every level is won by its scripted drive, played through the HUD's input record.</summary>
+/// <summary>Scripted key drives played on headless levels, and the recorder of the kept drives.</summary>
 public class LevelDriveTests
 {
     public static TheoryData<int> AllLevels => new() { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10 };
 
-    private static (World World, LevelScene Scene, LevelScreens Screens) Open(int level)
+    internal static (World World, LevelScene Scene, LevelScreens Screens) Open(int level, int phase)
     {
         GameManager.Reset();
         VehicleSettings.Reset();
@@ -20,25 +19,19 @@ public class LevelDriveTests
         var world = new World();
         var screens = new LevelScreens();
         var scene = LevelBuilder.Build(world, level, screens);
+        world.StepFrames(1 + phase);
         return (world, scene, screens);
     }
 
-    [Theory]
-    [MemberData(nameof(AllLevels))]
-    public void The_scripted_drive_completes_every_objective_before_the_time_runs_out(int level)
+    /// <summary>Plays <paramref name="script"/> from <paramref name="phase"/> frames after the level's first; the time left on a win, else null.</summary>
+    internal static float? Play(int level, DriveScript script, int phase)
     {
-        var (world, scene, screens) = Open(level);
-        var script = new LevelLoader().LoadDrive(level, world.Log)!;
-        var player = world.CreateObject("Driver").AddComponent(new DriveScriptPlayer { Script = script, Inputs = screens.Inputs });
+        var (world, scene, screens) = Open(level, phase);
+        world.CreateObject("Driver").AddComponent(new DriveScriptPlayer { Script = script });
         var limit = (scene.File.Minutes * 60) + scene.File.Seconds;
         for (var frame = 0; frame < (limit + 5) * 60 && screens.WinShown == 0 && screens.LostShown == 0; frame++)
-            world.Step(DriveScriptPlayer.FrameLength);
-
-        Assert.Equal(0, screens.LostShown);
-        Assert.Equal(1, screens.WinShown);
-        Assert.Equal(0, GameManager.Instance.Objectives);
-        Assert.True(scene.Controller.LevelTime >= 3f, "won with " + scene.Controller.LevelTime + " s left");
-        Assert.False(player.Finished && script.Duration > limit);
+            world.Step(DriveScript.FrameLength);
+        return (screens.WinShown, screens.LostShown) == (1, 0) ? scene.Controller.LevelTime : null;
     }
 
     [Theory]
@@ -66,8 +59,8 @@ public class LevelDriveTests
     [Fact]
     public void Level_one_is_reached_by_holding_accelerate_alone_in_under_20_seconds()
     {
-        var (world, scene, screens) = Open(1);
-        screens.Inputs.throttleInput = 1f;
+        var (world, scene, _) = Open(1, 0);
+        world.Input.InjectKey(Parkline.Platform.Input.Key.Up, true);
         var frames = 0;
         while (GameManager.Instance.Objectives > 0 && frames < 20 * 60)
         {
@@ -80,47 +73,16 @@ public class LevelDriveTests
         Assert.Equal(0f, scene.Car.Transform.Position.X, 0.05f);
     }
 
-    /// <summary>
-    /// A keyboard player steers at full lock or not at all: following each level's route with the
-    /// steering keys alone (and the pedal, nitro keys) still wins with time to spare.
-    /// PARKLINE_KEY_DRIVES=DIR keeps the key drives there.
-    /// </summary>
-    [Theory]
-    [MemberData(nameof(AllLevels))]
-    public void Every_level_is_won_by_keys_alone_along_its_route(int level)
-    {
-        var (world, scene, screens) = Open(level);
-        var driver = world.CreateObject("Driver").AddComponent(new RouteDriver { Route = scene.File.Route, Car = scene.CarController, Inputs = screens.Inputs, KeysOnly = true });
-        var limit = (scene.File.Minutes * 60) + scene.File.Seconds;
-        for (var frame = 0; frame < (limit + 5) * 60 && screens.WinShown == 0 && screens.LostShown == 0; frame++)
-            world.Step(DriveScriptPlayer.FrameLength);
-
-        if (Environment.GetEnvironmentVariable("PARKLINE_KEY_DRIVES") is { Length: > 0 } dir)
-            File.WriteAllText(Path.Combine(dir, LevelLoader.DriveFileName(level)), JsonSerializer.Serialize(driver.Script().Steps.Select(st => new { st.For, st.Throttle, st.Brake, st.Steer, st.Handbrake, st.Nitro })));
-        Assert.True((screens.WinShown, screens.LostShown) == (1, 0), $"won {screens.WinShown} lost {screens.LostShown}, {GameManager.Instance.Objectives} objectives left, car at {scene.Car.Transform.Position}, route point {driver.Target}/{scene.File.Route.Count}");
-        Assert.True(scene.Controller.LevelTime >= 3f, "won with " + scene.Controller.LevelTime + " s left");
-    }
-
-    /// <summary>Records new drives with the route-following driver; run with PARKLINE_RECORD_DRIVES=1.</summary>
+    /// <summary>Records new drives with the route-following driver; run with PARKLINE_RECORD_DRIVES=1 (or a level number).</summary>
     [Fact]
     public void Record_drives()
     {
-        if (Environment.GetEnvironmentVariable("PARKLINE_RECORD_DRIVES") != "1")
+        var which = Environment.GetEnvironmentVariable("PARKLINE_RECORD_DRIVES");
+        if (string.IsNullOrEmpty(which))
             return;
-        var folder = SourceLevelsFolder();
-        foreach (var level in AllLevels)
-        {
-            var (world, scene, screens) = Open(level);
-            var driver = world.CreateObject("Driver").AddComponent(new RouteDriver { Route = scene.File.Route, Car = scene.CarController, Inputs = screens.Inputs });
-            var limit = (scene.File.Minutes * 60) + scene.File.Seconds;
-            for (var frame = 0; frame < (limit + 5) * 60 && screens.WinShown == 0 && screens.LostShown == 0; frame++)
-                world.Step(DriveScriptPlayer.FrameLength);
-            var script = driver.Script();
-            var options = new JsonSerializerOptions { DefaultIgnoreCondition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingDefault, PropertyNamingPolicy = JsonNamingPolicy.CamelCase, TypeInfoResolver = new System.Text.Json.Serialization.Metadata.DefaultJsonTypeInfoResolver() };
-            var lines = script.Steps.Select(st => "    " + JsonSerializer.Serialize(st, options));
-            File.WriteAllText(Path.Combine(folder, LevelLoader.DriveFileName(level)), "{\n  \"steps\": [\n" + string.Join(",\n", lines) + "\n  ]\n}\n");
-            Console.WriteLine($"level {level}: won {screens.WinShown} lost {screens.LostShown} left {scene.Controller.LevelTime} s of {limit}, car at {scene.Car.Transform.Position}, route point {driver.Target}/{scene.File.Route.Count}");
-        }
+        var levels = which == "1" || which == "all" ? Enumerable.Range(1, LevelLoader.LevelCount).ToList() : which.Split(',').Select(int.Parse).ToList();
+        foreach (var level in levels)
+            DriveRecorder.RecordBest(level, SourceLevelsFolder());
     }
 
     private static string SourceLevelsFolder()

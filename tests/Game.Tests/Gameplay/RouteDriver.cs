@@ -1,23 +1,23 @@
 using System.Numerics;
 using Parkline.Game.Gameplay.Levels;
 using Parkline.Game.Gameplay.Vehicle;
-using Parkline.Game.Input;
+using Parkline.Platform.Input;
 using Parkline.Platform.Scenes;
 
 namespace Parkline.Game.Tests.Gameplay;
 
 /// <summary>
 /// A careful driver for recording a level's scripted drive: follows the level's route point by
-/// point, slows for the points' speeds, stands still at parking points, and writes held controls
-/// (throttle, brake and handbrake on or off, steering in quarter steps) into the input record,
-/// deciding afresh every few frames. What it wrote is kept as a <see cref="DriveScript"/>.
+/// point, slows for the points' speeds, stands still at parking points, and presses the keys a
+/// keyboard player would (accelerate, brake, full lock either way, nitro), deciding afresh every
+/// few frames. The keys it held are kept as a <see cref="DriveScript"/>.
 /// </summary>
 internal sealed class RouteDriver : Component
 {
-    private const int DecisionFrames = 3;
     private const float Deg = 180f / MathF.PI;
 
     private readonly List<DriveStep> steps = [];
+    private readonly SortedSet<Key> held = [];
     private int frame;
     private int target;
     private float stoodStill;
@@ -26,30 +26,47 @@ internal sealed class RouteDriver : Component
 
     public CarController? Car { get; set; }
 
-    public VehicleInputs? Inputs { get; set; }
+    /// <summary>Frames between decisions.</summary>
+    public int DecisionFrames { get; set; } = 3;
 
-    /// <summary>Steers as a keyboard player does: full lock either way or straight ahead.</summary>
-    public bool KeysOnly { get; set; }
+    /// <summary>Degrees off the aim within which the wheel is left straight.</summary>
+    public float DeadBand { get; set; } = 1.5f;
+
+    /// <summary>Share of each route point's speed the driver aims for.</summary>
+    public float SpeedShare { get; set; } = 1f;
 
     public bool Done => target >= Route.Count;
 
     public int Target => target;
 
-    public DriveScript Script() => new() { Steps = [.. steps] };
+    public DriveScript Script() => new() { Steps = [.. steps.Select(s => new DriveStep { For = s.For, Keys = [.. s.Keys] })] };
 
     protected override void OnFrame()
     {
-        if (Car is null || Inputs is null)
+        if (Car is null)
             return;
         if (frame++ % DecisionFrames == 0)
-            Decide();
+        {
+            var wanted = new SortedSet<Key>();
+            Decide(wanted);
+            Press(wanted);
+        }
+
         Record();
     }
 
-    private void Decide()
+    private void Press(SortedSet<Key> wanted)
     {
-        var i = Inputs!;
-        i.Clear();
+        foreach (var k in held.Where(k => !wanted.Contains(k)))
+            World.Input.InjectKey(k, false);
+        foreach (var k in wanted.Where(k => !held.Contains(k)))
+            World.Input.InjectKey(k, true);
+        held.Clear();
+        held.UnionWith(wanted);
+    }
+
+    private void Decide(SortedSet<Key> keys)
+    {
         if (Done)
             return;
         var pos = new Vector2(Car!.Transform.Position.X, Car.Transform.Position.Z);
@@ -61,33 +78,35 @@ internal sealed class RouteDriver : Component
         var ahead = Vector2.Dot(to, fwd);
         if (point.Stop > 0f)
         {
-            if (StandStill(point, dist, ahead))
+            if (StandStill(keys, point, dist, ahead))
                 return;
         }
         else if (dist < 3.5f || (ahead < 0f && dist < 9f))
         {
             target++;
-            Decide();
+            Decide(keys);
             return;
         }
 
-        Steer(i, fwd, to);
-        var wanted = WantedSpeed(pos, point, dist);
+        Steer(keys, fwd, to);
+        var wanted = WantedSpeed(point, dist) * (point.Stop > 0f ? 1f : SpeedShare);
+        // Pedals with some hysteresis, so they are held for stretches rather than tapped.
         var v = Car.Speed;
-        if (v < wanted - 0.3f)
-            i.throttleInput = 1f;
-        else if (v > wanted + 1.2f && v > 0.6f)
-            i.brakeInput = 1f;
-        i.nitroInput = point.Nitro && v < wanted;
+        var was = held.Contains(Key.Up);
+        if (v < wanted - (was ? -0.4f : 0.8f))
+            keys.Add(Key.Up);
+        else if (v > wanted + (held.Contains(Key.Down) ? 0.2f : 1.2f) && v > 0.6f)
+            keys.Add(Key.Down);
+        if (point.Nitro && v < wanted)
+            keys.Add(Key.N);
     }
 
-    private bool StandStill(RoutePoint point, float dist, float ahead)
+    private bool StandStill(SortedSet<Key> keys, RoutePoint point, float dist, float ahead)
     {
-        if (dist > (KeysOnly ? 2f : 1.2f) && ahead > 0.4f)
+        if (dist > 2f && ahead > 0.4f)
             return false;
-        var i = Inputs!;
         if (Car!.Speed > 0.5f)
-            i.brakeInput = 1f;
+            keys.Add(Key.Down);
         else
             stoodStill += DecisionFrames / 60f;
         if (stoodStill >= point.Stop)
@@ -99,19 +118,18 @@ internal sealed class RouteDriver : Component
         return true;
     }
 
-    private void Steer(VehicleInputs i, Vector2 fwd, Vector2 to)
+    private void Steer(SortedSet<Key> keys, Vector2 fwd, Vector2 to)
     {
         var cross = (fwd.X * to.Y) - (fwd.Y * to.X);
         var angle = MathF.Atan2(-cross, Vector2.Dot(fwd, to)) * Deg;
-        var steer = Math.Clamp(angle / 20f, -1f, 1f);
-        if (KeysOnly)
-            i.steerInput = MathF.Abs(angle) < 1.5f ? 0f : MathF.Sign(angle);
-        else
-            i.steerInput = MathF.Round(steer * 4f) / 4f;
+        if (angle > DeadBand)
+            keys.Add(Key.Right);
+        else if (angle < -DeadBand)
+            keys.Add(Key.Left);
     }
 
     /// <summary>The route speed, lowered so the car can still slow to the next points in time.</summary>
-    private float WantedSpeed(Vector2 pos, RoutePoint point, float dist)
+    private float WantedSpeed(RoutePoint point, float dist)
     {
         var wanted = point.Speed;
         var travelled = dist;
@@ -131,20 +149,15 @@ internal sealed class RouteDriver : Component
                 break;
         }
 
-        _ = pos;
         return Route[target].Stop > 0f ? MathF.Max(wanted, dist > 1.5f ? 1.2f : 0f) : wanted;
     }
 
     private void Record()
     {
-        var i = Inputs!;
-        var s = new DriveStep { For = 0.017f, Throttle = i.throttleInput, Brake = i.brakeInput, Steer = i.steerInput, Handbrake = i.handbrakeInput, Nitro = i.nitroInput };
-        if (steps.Count > 0 && Same(steps[^1], s))
-            steps[^1].For = MathF.Round(DriveScriptPlayer.Frames(steps[^1].For + s.For) / 60f, 3);
+        var keys = held.Select(k => k.ToString()).ToList();
+        if (steps.Count > 0 && steps[^1].Keys.SequenceEqual(keys))
+            steps[^1].For = MathF.Round((DriveScript.Frames(steps[^1].For) + 1) / 60f, 3);
         else
-            steps.Add(s);
+            steps.Add(new DriveStep { For = MathF.Round(1 / 60f, 3), Keys = keys });
     }
-
-    private static bool Same(DriveStep a, DriveStep b) =>
-        a.Throttle == b.Throttle && a.Brake == b.Brake && a.Steer == b.Steer && a.Handbrake == b.Handbrake && a.Nitro == b.Nitro;
 }

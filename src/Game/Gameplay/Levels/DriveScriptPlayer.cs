@@ -1,57 +1,57 @@
-using Parkline.Game.Gameplay.Vehicle;
-using Parkline.Game.Input;
+using Parkline.Platform.Input;
 using Parkline.Platform.Scenes;
 
 namespace Parkline.Game.Gameplay.Levels;
 
 /// <summary>
-/// Plays a scripted drive into a vehicle input record: each step's controls are held for its
-/// length, counted in frames of 1/60 s so that a replay matches the drive it was recorded from.
+/// Plays a scripted drive on the keyboard: each step's keys are pressed (injected as a player's
+/// keyboard would send them) and held for the step's frames, counted in frames of 1/60 s.
 /// </summary>
 public sealed class DriveScriptPlayer : Component
 {
-    public const double FrameLength = 1.0 / 60.0;
-
-    private int step;
-    private int framesLeft = -1;
+    private readonly HashSet<Key> held = [];
+    private int[] ends = [];
+    private int frame;
+    private int step = -1;
 
     public DriveScript Script { get; set; } = new();
 
-    public VehicleInputs? Inputs { get; set; }
-
-    /// <summary>True once every step has been held.</summary>
+    /// <summary>True once every step has been held (and its keys let go).</summary>
     public bool Finished { get; private set; }
 
-    public static int Frames(float seconds) => Math.Max(0, (int)Math.Round(seconds / FrameLength));
+    protected override void OnCreated() => ends = Script.StepEnds();
 
     protected override void OnFrame()
     {
-        if (Finished || Inputs is null)
+        if (Finished)
             return;
-        while (framesLeft <= 0)
+        var next = step;
+        while (next < ends.Length && (next < 0 || frame >= ends[next]))
+            next++;
+        if (next != step)
         {
-            if (framesLeft == 0)
-                step++;
-            if (step >= Script.Steps.Count)
-            {
-                Finished = true;
-                Inputs.Clear();
-                return;
-            }
-
-            framesLeft = Frames(Script.Steps[step].For);
-            Apply(Script.Steps[step]);
+            step = next;
+            Hold(step < Script.Steps.Count ? Script.Steps[step].Keys : []);
+            Finished = step >= Script.Steps.Count;
         }
 
-        framesLeft--;
+        frame++;
     }
 
-    private void Apply(DriveStep s)
+    private void Hold(List<string> names)
     {
-        Inputs!.throttleInput = s.Throttle;
-        Inputs.brakeInput = s.Brake;
-        Inputs.steerInput = s.Steer;
-        Inputs.handbrakeInput = s.Handbrake;
-        Inputs.nitroInput = s.Nitro;
+        var wanted = new HashSet<Key>();
+        foreach (var name in names)
+        {
+            if (Enum.TryParse<Key>(name, ignoreCase: true, out var key) && key != Key.None)
+                wanted.Add(key);
+        }
+
+        foreach (var key in held.Where(k => !wanted.Contains(k)))
+            World.Input.InjectKey(key, false);
+        foreach (var key in wanted.Where(k => !held.Contains(k)))
+            World.Input.InjectKey(key, true);
+        held.Clear();
+        held.UnionWith(wanted);
     }
 }

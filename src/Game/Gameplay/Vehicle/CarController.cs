@@ -14,6 +14,8 @@ public sealed class CarController : Component
 {
     private const float Deg = 180f / MathF.PI;
 
+    private readonly ControlTimeline timeline = new();
+    private readonly (Controls Value, float Seconds)[] stretches = new (Controls, float)[ControlTimeline.MaxStretches];
     private Body? body;
     private CarMotion motion;
     private float builtDrag;
@@ -64,18 +66,18 @@ public sealed class CarController : Component
         var v = HandbrakeDragTakenBack(body.Velocity, i?.handbrakeInput ?? 0f);
         motion.Forward = Vector3.Dot(v, forward);
         motion.Lateral = Vector3.Dot(v, right);
-        motion = CarDynamics.Step(
-            Model,
-            motion,
-            i?.throttleInput ?? 0f,
-            i?.brakeInput ?? 0f,
-            i?.steerInput ?? 0f,
-            i?.handbrakeInput ?? 0f,
-            TopSpeed,
-            Clock.FixedDeltaTime);
+        var end = Clock.FixedStepEnd;
+        var n = timeline.Split(end - Clock.FixedDeltaTime, end, Controls.From(i), stretches);
+        var last = default(Controls);
+        for (var k = 0; k < n; k++)
+        {
+            last = stretches[k].Value;
+            motion = CarDynamics.Step(Model, motion, last.Throttle, last.Brake, last.Steer, last.Handbrake, TopSpeed, stretches[k].Seconds);
+        }
+
         // Gripping tyres carry the speed round with the turn the body makes in the next step;
         // with the handbrake pulled the speed keeps its old direction and the car slides.
-        if ((i?.handbrakeInput ?? 0f) <= 0.5f)
+        if (last.Handbrake <= 0.5f)
         {
             var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, motion.YawRate / Deg * Clock.FixedDeltaTime);
             forward = Vector3.Transform(forward, turn);
@@ -85,6 +87,9 @@ public sealed class CarController : Component
         body.Velocity = (forward * motion.Forward) + (right * motion.Lateral);
         body.AngularVelocity = new Vector3(0f, motion.YawRate / Deg, 0f);
     }
+
+    /// <summary>The controls written this frame hold from this frame's time on.</summary>
+    protected override void OnLateFrame() => timeline.Sample(Clock.Time, Controls.From(Inputs));
 
     /// <summary>
     /// The HUD's handbrake makes the body's drag heavy; the handbrake's braking and sliding belong
