@@ -49,20 +49,10 @@ internal sealed class RouteDriver : Component
         {
             var wanted = new SortedSet<Key>();
             Decide(wanted);
-            Press(wanted);
+            DriveScriptPlayer.Press(World.Input, held, wanted);
         }
 
         Record();
-    }
-
-    private void Press(SortedSet<Key> wanted)
-    {
-        foreach (var k in held.Where(k => !wanted.Contains(k)))
-            World.Input.InjectKey(k, false);
-        foreach (var k in wanted.Where(k => !held.Contains(k)))
-            World.Input.InjectKey(k, true);
-        held.Clear();
-        held.UnionWith(wanted);
     }
 
     private void Decide(SortedSet<Key> keys)

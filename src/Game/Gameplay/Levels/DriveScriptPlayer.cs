@@ -47,10 +47,16 @@ public sealed class DriveScriptPlayer : Component
                 wanted.Add(key);
         }
 
+        Press(World.Input, held, wanted);
+    }
+
+    /// <summary>Lets go of the keys in <paramref name="held"/> not <paramref name="wanted"/>, presses the new ones; <paramref name="held"/> becomes <paramref name="wanted"/>.</summary>
+    public static void Press(InputSystem input, ISet<Key> held, IReadOnlySet<Key> wanted)
+    {
         foreach (var key in held.Where(k => !wanted.Contains(k)))
-            World.Input.InjectKey(key, false);
+            input.InjectKey(key, false);
         foreach (var key in wanted.Where(k => !held.Contains(k)))
-            World.Input.InjectKey(key, true);
+            input.InjectKey(key, true);
         held.Clear();
         held.UnionWith(wanted);
     }
