@@ -47,10 +47,10 @@ public class LevelDriveTests
         world.Store.SetInt(BrawnManager.SaveCurrentBike, vehicle);
         var screens = new LevelScreens();
         var scene = LevelBuilder.Build(world, level, screens);
-        world.CreateObject("Driver").AddComponent(new DriveScriptPlayer { Script = new LevelLoader().LoadDrive(level, world.Log)!, Inputs = screens.Inputs });
+        world.CreateObject("Driver").AddComponent(new DriveScriptPlayer { Script = new LevelLoader().LoadDrive(level, world.Log)! });
         var limit = (scene.File.Minutes * 60) + scene.File.Seconds;
         for (var frame = 0; frame < (limit + 5) * 60 && screens.WinShown == 0 && screens.LostShown == 0; frame++)
-            world.Step(DriveScriptPlayer.FrameLength);
+            world.Step(DriveScript.FrameLength);
 
         Assert.NotNull(scene.Car.Transform.Find("BikeModel" + vehicle));
         Assert.Equal(1, screens.WinShown);
