@@ -42,7 +42,7 @@ public static class Launcher
         try
         {
             if (!options.Headless)
-                window = DesktopWindow.Open(new WindowSettings { FontFile = options.Font, DevOverlay = options.Dev }, early);
+                window = DesktopWindow.Open(Settings(options, early), early);
             GameSession session;
             try
             {
@@ -68,6 +68,19 @@ public static class Launcher
         {
             window?.Dispose();
         }
+    }
+
+    /// <summary>
+    /// How the window opens: where and how big it was last time, except under the automation
+    /// driver, whose sessions always see the same 1280 by 720 window and leave no placement behind.
+    /// </summary>
+    private static WindowSettings Settings(AppOptions options, Log log)
+    {
+        var settings = new WindowSettings { FontFile = options.Font, DevOverlay = options.Dev };
+        if (options.Automation is not null)
+            return settings;
+        var folder = DataFolders.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+        return settings with { Placement = WindowPlacement.Load(folder, log), PlacementFolder = folder };
     }
 
     private static AutomationServer StartAutomation(Endpoint endpoint, World world, TextReader stdin, TextWriter stdout)

@@ -11,16 +11,21 @@ namespace Parkline.Desktop.Windowing;
 
 /// <summary>
 /// The game window: opens it (resizable, kept running when unfocused), owns the renderer, the
-/// fonts, the input and audio devices, and toggles fullscreen on F11 and Alt+Enter.
+/// fonts, the input and audio devices, and toggles fullscreen on F11 and Alt+Enter. Its size,
+/// place and fullscreen choice are kept in the data folder for the next start.
 /// </summary>
 public sealed class DesktopWindow : IDisposable
 {
     private readonly Log log;
+    private readonly string? placementFolder;
+    private WindowPlacement windowed;
     private bool disposed;
 
     private DesktopWindow(WindowSettings settings, Log log)
     {
         this.log = log;
+        placementFolder = settings.PlacementFolder;
+        windowed = settings.Placement ?? new WindowPlacement { Width = settings.Width, Height = settings.Height };
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 
         // Finding the fonts (fontconfig runs as child processes) and opening the sound device need
@@ -30,9 +35,10 @@ public sealed class DesktopWindow : IDisposable
         var audioLog = new Log();
         var audio = Task.Run(() => RaylibAudioDevice.TryOpen(audioLog));
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
+        Raylib.InitWindow(windowed.Width, windowed.Height, settings.Title);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+        PlaceAsKept();
         var fps = settings.TargetFps;
         if (fps <= 0)
         {
@@ -104,13 +110,46 @@ public sealed class DesktopWindow : IDisposable
         if (Raylib.IsWindowFullscreen())
         {
             Raylib.ToggleFullscreen();
-            Raylib.SetWindowSize(1280, 720);
+            Raylib.SetWindowSize(windowed.Width, windowed.Height);
+            if (windowed.Position is { } p)
+                Raylib.SetWindowPosition(p.X, p.Y);
             return;
         }
 
+        windowed = Current();
         var monitor = Raylib.GetCurrentMonitor();
         Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         Raylib.ToggleFullscreen();
+    }
+
+    /// <summary>Moves the window where it was last time (when that place is still on a monitor) and back to fullscreen.</summary>
+    private void PlaceAsKept()
+    {
+        if (windowed.Position is { } p && OnSomeMonitor(p.X, p.Y))
+            Raylib.SetWindowPosition(p.X, p.Y);
+        else
+            windowed = windowed with { Position = null };
+        if (windowed.Fullscreen)
+            ToggleFullscreen();
+    }
+
+    private static bool OnSomeMonitor(int x, int y)
+    {
+        for (var m = 0; m < Raylib.GetMonitorCount(); m++)
+        {
+            var at = Raylib.GetMonitorPosition(m);
+            if (x >= at.X - 50 && y >= at.Y - 50 && x < at.X + Raylib.GetMonitorWidth(m) - 50 && y < at.Y + Raylib.GetMonitorHeight(m) - 50)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>The window's size and place now, as a windowed placement.</summary>
+    private static WindowPlacement Current()
+    {
+        var at = Raylib.GetWindowPosition();
+        return new WindowPlacement { Width = Raylib.GetScreenWidth(), Height = Raylib.GetScreenHeight(), Position = ((int)at.X, (int)at.Y) };
     }
 
     /// <summary>Draws the world's current state without running a frame (keeps the window alive while a test thinks).</summary>
@@ -128,6 +167,8 @@ public sealed class DesktopWindow : IDisposable
         if (disposed)
             return;
         disposed = true;
+        if (placementFolder is not null)
+            (Raylib.IsWindowFullscreen() ? windowed with { Fullscreen = true } : Current()).Save(placementFolder, log);
         Audio?.Dispose();
         Renderer.Dispose();
         Fonts.Dispose();

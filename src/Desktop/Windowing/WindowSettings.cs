@@ -15,6 +15,12 @@ public sealed record WindowSettings
     /// <summary>A font file to use for all text in place of the system's faces.</summary>
     public string? FontFile { get; init; }
 
+    /// <summary>Size, place and fullscreen choice to open with (the defaults when none was kept).</summary>
+    public WindowPlacement? Placement { get; init; }
+
+    /// <summary>The data folder where the window keeps its placement when it closes; null keeps nothing.</summary>
+    public string? PlacementFolder { get; init; }
+
     /// <summary>Developer overlay (frame time, object count).</summary>
     public bool DevOverlay { get; init; }
 }
