@@ -20,6 +20,9 @@ public sealed partial class BKMusic : Component
 
     private static BKMusic? instance;
 
+    // Forgotten by every new world (see ProcessWide).
+    static BKMusic() => ProcessWide.Register(nameof(BKMusic), Reset);
+
     /// <summary>The music clip that <see cref="PlayBackgroundMusic"/> plays.</summary>
     public AudioClip? bgmClip;
 

@@ -49,6 +49,13 @@ public sealed partial class ClientIdeMessage : Component, IHostMessageReceiver
     /// <summary>The main camera's orthographic size when the current scene finished loading.</summary>
     public static float OldorthographicSize;
 
+    // Forgotten by every new world (see ProcessWide).
+    static ClientIdeMessage() => ProcessWide.Register(nameof(ClientIdeMessage), () =>
+        {
+            ResetInstance();
+            OldorthographicSize = 0f;
+        });
+
     /// <summary>The one live receiver of the process.</summary>
     public static ClientIdeMessage? Instance { get; private set; }
 

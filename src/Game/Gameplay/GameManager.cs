@@ -13,6 +13,9 @@ public sealed partial class GameManager
 
     private static GameManager? instance;
 
+    // Forgotten by every new world (see ProcessWide).
+    static GameManager() => ProcessWide.Register(nameof(GameManager), Reset);
+
     /// <summary>True once the save file has been loaded in this process.</summary>
     public bool Initialized;
 

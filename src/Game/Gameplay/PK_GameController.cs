@@ -1,3 +1,4 @@
+using Parkline.Platform.Runtime;
 using Parkline.Platform.Scenes;
 
 namespace Parkline.Game.Gameplay;
@@ -10,6 +11,9 @@ public sealed partial class PK_GameController : Component
 {
     /// <summary>The live controller, set when it is created.</summary>
     public static PK_GameController? instance;
+
+    // Forgotten by every new world (see ProcessWide).
+    static PK_GameController() => ProcessWide.Register(nameof(PK_GameController), () => instance = null);
 
     /// <summary>All levels; element n − 1 is level n.</summary>
     public Level_Data[] Levels = [];

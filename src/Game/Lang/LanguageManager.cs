@@ -15,6 +15,9 @@ public partial class LanguageManager : Component
     /// <summary>True once a manager has been set up.</summary>
     public static bool isLoad;
 
+    // Forgotten by every new world (see ProcessWide).
+    static LanguageManager() => ProcessWide.Register(nameof(LanguageManager), Reset);
+
     /// <summary>Language forced at start-up (the --lang option); null follows the device.</summary>
     public Language? ForcedLanguage;
 

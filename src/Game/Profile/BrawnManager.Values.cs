@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Parkline.Game.Profile;
 
 public sealed partial class BrawnManager
@@ -103,16 +105,17 @@ public sealed partial class BrawnManager
         return cache;
     }
 
-    private static void Save(ref int cache, string key, int value)
+    // The store first: a refused write (no world) leaves the cached value as it was.
+    private static void Save(ref int cache, string key, int value, [CallerMemberName] string caller = "")
     {
+        StoreInt(key, value, caller);
         cache = value;
-        StoreInt(key, value);
     }
 
-    private static void Save(ref float cache, string key, float value)
+    private static void Save(ref float cache, string key, float value, [CallerMemberName] string caller = "")
     {
+        StoreFloat(key, value, caller);
         cache = value;
-        StoreFloat(key, value);
     }
 
     // A stored value that is not positive (or not a number) would stall the steering, so it reads as the default.

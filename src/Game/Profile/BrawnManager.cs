@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Parkline.Platform.Runtime;
 using Parkline.Platform.Storage;
 
@@ -30,9 +31,13 @@ public sealed partial class BrawnManager
     internal const string SoundValueKey = "GameSoundValue";
     internal const string SensitivityKey = "TestSensitivity";
 
-    private static readonly MemoryKeyValueStore DetachedStore = new();
+    // Reads with no world see an empty profile; writes with no world are refused (see Writable).
+    private static readonly MemoryKeyValueStore NoWorld = new();
 
     private static BrawnManager? instance;
+
+    // Forgotten by every new world (see ProcessWide).
+    static BrawnManager() => ProcessWide.Register(nameof(BrawnManager), Reset);
 
     /// <summary>Stamina cap of the time refill and the first-run fill.</summary>
     public readonly int BrawnsMax = 10;
@@ -53,25 +58,32 @@ public sealed partial class BrawnManager
     /// <summary>Forgets the cached profile so the next use starts from the store again (tests, a new world).</summary>
     public static void Reset() => instance = null;
 
-    private static IKeyValueStore Store => World.Current?.Store ?? DetachedStore;
+    private static IKeyValueStore Store => World.Current?.Store ?? NoWorld;
 
     private static DateTime LocalNow => World.Current?.Clock.LocalNow ?? DateTime.Now;
 
-    private static void StoreInt(string key, int value)
+    private static void StoreInt(string key, int value, [CallerMemberName] string caller = "")
     {
-        Store.SetInt(key, value);
-        Store.Flush();
+        var store = Writable(caller);
+        store.SetInt(key, value);
+        store.Flush();
     }
 
-    private static void StoreFloat(string key, float value)
+    private static void StoreFloat(string key, float value, [CallerMemberName] string caller = "")
     {
-        Store.SetFloat(key, value);
-        Store.Flush();
+        var store = Writable(caller);
+        store.SetFloat(key, value);
+        store.Flush();
     }
 
-    private static void StoreString(string key, string value)
+    private static void StoreString(string key, string value, [CallerMemberName] string caller = "")
     {
-        Store.SetString(key, value);
-        Store.Flush();
+        var store = Writable(caller);
+        store.SetString(key, value);
+        store.Flush();
     }
+
+    /// <summary>The running world's store; a write with no world would be lost, so it is an error that names the writer.</summary>
+    private static IKeyValueStore Writable(string caller) =>
+        World.Current?.Store ?? throw new InvalidOperationException("BrawnManager." + caller + " wrote the profile with no world running");
 }

@@ -1,3 +1,4 @@
+using Parkline.Platform.Runtime;
 using System.Text.Json.Serialization;
 
 namespace Parkline.Game.Profile;
@@ -42,6 +43,9 @@ public sealed class SaveData
 
     /// <summary>The current record; replaced, not edited, when the file is reset.</summary>
     public static SaveData Instance { get; set; } = new();
+
+    // Forgotten by every new world (see ProcessWide).
+    static SaveData() => ProcessWide.Register(nameof(SaveData), () => Instance = new());
 
     /// <summary>Overwrites every field with those of <paramref name="other"/>.</summary>
     internal void CopyFrom(SaveData other)

@@ -16,6 +16,9 @@ public sealed partial class UIManager
 
     private static UIManager? instance;
 
+    // Forgotten by every new world (see ProcessWide).
+    static UIManager() => ProcessWide.Register(nameof(UIManager), Reset);
+
     private readonly World world;
     private readonly Dictionary<string, BasePanel> panelDic = new(StringComparer.Ordinal);
     private Transform? canvasTrans;
@@ -63,7 +66,8 @@ public sealed partial class UIManager
 
     private Transform? Canvas()
     {
-        if (!canvasTrans?.SceneObject.IsAlive() == true)
+        // Missing or gone (a world whose canvas template came late, a destroyed canvas): look again.
+        if (canvasTrans?.SceneObject.IsAlive() != true)
             canvasTrans = CreateCanvas();
         return canvasTrans;
     }

@@ -111,6 +111,9 @@ public sealed partial class World
     /// <summary>Makes this world the current one (tests that juggle several worlds).</summary>
     public void MakeCurrent() => Current = this;
 
+    /// <summary>Leaves the process with no current world (tests of what runs before or after every world).</summary>
+    public static void ForgetCurrent() => Current = null;
+
     /// <summary>Flushes the store and the log; called on exit.</summary>
     public void Shutdown()
     {

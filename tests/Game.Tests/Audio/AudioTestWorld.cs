@@ -12,7 +12,7 @@ internal sealed class AudioTestWorld
     public AudioTestWorld(Action<World>? beforeManager = null)
     {
         BKMusic.Reset();
-        World = new World();
+        World = TestWorld.Fresh();
         World.Scenes.Register("First", _ => { });
         World.Scenes.Register("Second", _ => { });
         World.Scenes.Load("First");

@@ -8,7 +8,7 @@ public sealed class GameSoundsTests
 {
     private static readonly Lazy<Dictionary<string, AudioClip>> Clips = new(() =>
     {
-        var world = new World();
+        var world = TestWorld.Fresh();
         GameSounds.Register(world);
         return GameSounds.Paths.ToDictionary(p => p, p => world.Resources.Load<AudioClip>(p)!);
     });

@@ -14,7 +14,7 @@ internal sealed class BridgeWorld
     public BridgeWorld(bool templates = true, bool receiver = true)
     {
         ResetSingletons();
-        World = new World();
+        World = TestWorld.Fresh();
         Host = new RecordingHost();
         World.Host.Activity = Host;
         if (templates)
@@ -37,14 +37,7 @@ internal sealed class BridgeWorld
 
     public HostCall LastCall => World.Host.Calls[^1];
 
-    public static void ResetSingletons()
-    {
-        ClientIdeMessage.ResetInstance();
-        GameManager.Reset();
-        BrawnManager.Reset();
-        LanguageManager.Reset();
-        LanguageManager.mLanguage = Language.Chinese;
-    }
+    public static void ResetSingletons() => ProcessWide.ResetAll();
 
     public ClientIdeMessage AddReceiver()
     {

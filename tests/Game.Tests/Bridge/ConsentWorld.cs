@@ -18,7 +18,7 @@ internal sealed class ConsentWorld
     {
         BridgeWorld.ResetSingletons();
         BKMusic.Reset();
-        World = new World(new WorldOptions { Store = store ?? new MemoryKeyValueStore() });
+        World = TestWorld.Fresh(new WorldOptions { Store = store ?? new MemoryKeyValueStore() });
         Device = new ScriptedInputDevice(width, height);
         World.Input.Device = Device;
         World.Host.Activity = Host;

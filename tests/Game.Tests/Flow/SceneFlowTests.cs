@@ -20,7 +20,7 @@ public sealed class SceneFlowTests
         BridgeWorld.ResetSingletons();
         UIManager.Reset();
         BKMusic.Reset();
-        world = new World(new WorldOptions { Store = new MemoryKeyValueStore() });
+        world = TestWorld.Fresh(new WorldOptions { Store = new MemoryKeyValueStore() });
         world.Host.Activity = host;
         GameBootstrap.Install(world, new GameOptions { Language = Parkline.Game.Lang.Language.English });
         world.StepFrames(3);

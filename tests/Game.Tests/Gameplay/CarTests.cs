@@ -12,7 +12,7 @@ public class CarTests
 {
     private static (World World, CarController Car, VehicleInputs Inputs) MakeCar(float heading = 0f)
     {
-        var world = new World();
+        var world = TestWorld.Fresh();
         var obj = world.CreateObject("PlayerCar");
         obj.Tag = "Player";
         obj.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading * MathF.PI / 180f);

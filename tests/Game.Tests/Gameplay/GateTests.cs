@@ -14,7 +14,7 @@ public class GateTests
     [Fact]
     public void Driving_through_again_and_again_keeps_the_gate_open_until_five_seconds_after_the_last_entry()
     {
-        var world = new World();
+        var world = TestWorld.Fresh();
         var gate = world.CreateObject("Gate");
         gate.AddComponent(new BoxCollider { Size = new Vector3(12f, 3f, 10f), Center = new Vector3(0f, 1.5f, 0f), IsTrigger = true });
         var animator = gate.AddComponent<Animator>();
@@ -46,7 +46,7 @@ public class GateTests
     [Fact]
     public void Only_the_player_opens_the_gate()
     {
-        var world = new World();
+        var world = TestWorld.Fresh();
         var gate = world.CreateObject("Gate");
         gate.AddComponent(new BoxCollider { Size = new Vector3(12f, 3f, 10f), IsTrigger = true });
         var animator = gate.AddComponent<Animator>();
@@ -64,7 +64,7 @@ public class GateTests
         GameManager.Reset();
         VehicleSettings.Reset();
         BrawnManager.Reset();
-        var world = new World();
+        var world = TestWorld.Fresh();
         var screens = new LevelScreens();
         var scene = LevelBuilder.Build(world, 5, screens);
         world.Step(1 / 60.0);

@@ -14,7 +14,7 @@ public class LevelBuilderTests
         GameManager.Reset();
         VehicleSettings.Reset();
         BrawnManager.Reset();
-        return new World();
+        return TestWorld.Fresh();
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public class LevelDriveTests
         GameManager.Reset();
         VehicleSettings.Reset();
         BrawnManager.Reset();
-        var world = new World();
+        var world = TestWorld.Fresh();
         var screens = new LevelScreens();
         var scene = LevelBuilder.Build(world, level, screens);
         world.StepFrames(1 + phase);

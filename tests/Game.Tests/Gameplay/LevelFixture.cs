@@ -11,13 +11,8 @@ internal sealed class LevelFixture
 {
     public LevelFixture(int minutes, int seconds, bool timed, int objectives = 1, bool resetStatus = true)
     {
-        if (resetStatus)
-        {
-            GameManager.Reset();
-            VehicleSettings.Reset();
-        }
-
-        World = new World();
+        // Without a reset the new world stands in for the next level scene of the same process.
+        World = resetStatus ? TestWorld.Fresh() : new World();
         BrawnManager.Reset();
         BrawnManager.Instance.tempLevelId = 1;
         LevelObject = World.CreateObject("Level1");

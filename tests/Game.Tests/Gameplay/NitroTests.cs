@@ -13,7 +13,7 @@ public class NitroTests
 {
     private static (World World, CarController Car, NitroBoost Nitro, VehicleInputs Inputs) MakeCar()
     {
-        var world = new World();
+        var world = TestWorld.Fresh();
         var obj = world.CreateObject("PlayerCar");
         obj.AddComponent(new Body { Mass = 1200f, Drag = 0.05f });
         obj.AddComponent(new BoxCollider { Size = new Vector3(1.9f, 1.4f, 4.2f), Center = new Vector3(0f, 0.75f, 0f) });

@@ -1,5 +1,5 @@
 using Parkline.Game.Profile;
-
+using Parkline.Platform.Runtime;
 
 namespace Parkline.Game.Tests.Profile;
 
@@ -153,5 +153,26 @@ public class BrawnManagerTests
 
         run.Reopen(TimeSpan.Zero);
         Assert.Equal(1, ProfileTestWorld.Profile.tempLevelId);
+    }
+
+    [Theory]
+    [InlineData("Coins", "Coins")]
+    [InlineData("InitFirstRun", "Brawns")]
+    public void A_profile_write_with_no_world_is_an_error_that_names_the_writer(string call, string writer)
+    {
+        _ = TestWorld.Fresh();
+        World.ForgetCurrent();
+        var profile = BrawnManager.Instance;
+
+        var error = Assert.Throws<InvalidOperationException>(() =>
+        {
+            if (call == "Coins")
+                profile.Coins = 5;
+            else
+                profile.InitFirstRun();
+        });
+
+        Assert.Contains("BrawnManager." + writer, error.Message, StringComparison.Ordinal);
+        Assert.Equal(0, profile.Coins);
     }
 }

@@ -28,7 +28,7 @@ public sealed class ProfileCrashTests : IDisposable
 
         var log = new Log();
         using var store = SqliteKeyValueStore.InFolder(folder, log);
-        _ = new World(new WorldOptions { Store = store, Log = log });
+        _ = TestWorld.Fresh(new WorldOptions { Store = store, Log = log });
         BrawnManager.Reset();
         var profile = BrawnManager.Instance;
 

@@ -14,7 +14,7 @@ internal sealed class ProfileTestWorld
     {
         Clock = new SimulatedClockSource(Start);
         Store = store ?? new MemoryKeyValueStore();
-        World = new World(new WorldOptions { Clock = Clock, Store = Store });
+        World = TestWorld.Fresh(new WorldOptions { Clock = Clock, Store = Store });
         BrawnManager.Reset();
     }
 

@@ -167,7 +167,7 @@ public sealed class SaveFileTests : IDisposable
     [Fact]
     public void Without_a_data_folder_the_record_lives_in_memory()
     {
-        world = new World();
+        world = TestWorld.Fresh();
         PK_SaveLoad.LoadProgress();
         GameManager.Instance.CoinsPurchase(5);
 
@@ -178,7 +178,7 @@ public sealed class SaveFileTests : IDisposable
     private World StartProcess()
     {
         SaveData.Instance = new SaveData();
-        return new World(new WorldOptions { DataFolder = folder });
+        return TestWorld.Fresh(new WorldOptions { DataFolder = folder });
     }
 
     private string[] Lines() => world.Log.Since(0).Select(l => l.Text).ToArray();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Parkline.Game.UI;
+using Parkline.Game.UI.Templates;
 
 namespace Parkline.Game.Tests.UI;
 
@@ -204,5 +205,20 @@ public sealed class PanelLifecycleTests
         Assert.Equal(1, ui.CountLog("UI/NoSuchPanel"));
         Assert.DoesNotContain("NoSuchPanel", UiWorld.Manager.LiveNames);
         UiWorld.Manager.HidePanel("NoSuchPanel");
+    }
+
+    [Fact]
+    public void A_manager_that_found_no_canvas_looks_again_when_a_panel_is_shown()
+    {
+        var world = TestWorld.Fresh();
+        Assert.Null(UIManager.Instance.CanvasTrans);
+        Assert.True(world.Log.Contains("没有找到 UI 根画布模板: UI/Canvas"));
+
+        UiTemplates.Register(world);
+        TestPanel.Register(world);
+        var panel = UIManager.Instance.ShowPanel<TestPanel>()!;
+
+        Assert.NotNull(UIManager.Instance.CanvasTrans);
+        Assert.Same(UIManager.Instance.CanvasTrans, panel.Transform.Parent);
     }
 }

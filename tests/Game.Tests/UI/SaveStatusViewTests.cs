@@ -63,7 +63,7 @@ public sealed class SaveStatusViewTests
         BridgeWorld.ResetSingletons();
         UIManager.Reset();
         BKMusic.Reset();
-        var world = new World(new WorldOptions { Store = store, DataFolder = "/data/parkline" });
+        var world = TestWorld.Fresh(new WorldOptions { Store = store, DataFolder = "/data/parkline" });
         world.Host.Activity = new RecordingHost();
         GameBootstrap.Install(world, new GameOptions { Language = language });
         world.StepFrames(3);

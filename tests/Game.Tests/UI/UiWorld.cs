@@ -23,12 +23,9 @@ internal sealed class UiWorld
 
     public UiWorld(MemoryKeyValueStore? store = null)
     {
-        BridgeWorld.ResetSingletons();
-        UIManager.Reset();
-        BKMusic.Reset();
         Clock = new SimulatedClockSource(Start);
         Store = store ?? new MemoryKeyValueStore();
-        World = new World(new WorldOptions { Clock = Clock, Store = Store });
+        World = TestWorld.Fresh(new WorldOptions { Clock = Clock, Store = Store });
         Host = new RecordingHost();
         World.Host.Activity = Host;
         BridgeTemplates.Register(World);

@@ -1,3 +1,4 @@
+using Parkline.Platform.Runtime;
 using System.Numerics;
 using Parkline.Game.Input;
 using Parkline.Platform.Animation;
@@ -19,6 +20,13 @@ public sealed partial class RunPlayerController : Component
 
     /// <summary>Suspends all movement of every runner controller while set (see <see cref="MoveTo"/>).</summary>
     public static bool DontMove;
+
+    // Forgotten by every new world (see ProcessWide).
+    static RunPlayerController() => ProcessWide.Register(nameof(RunPlayerController), () =>
+        {
+            instance = null;
+            DontMove = false;
+        });
 
     public CapsuleMover? _cha;
 

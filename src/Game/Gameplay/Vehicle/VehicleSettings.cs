@@ -1,9 +1,14 @@
+using Parkline.Platform.Runtime;
+
 namespace Parkline.Game.Gameplay.Vehicle;
 
 /// <summary>Process-wide settings of the vehicle package.</summary>
 public sealed class VehicleSettings
 {
     private static VehicleSettings? instance;
+
+    // Forgotten by every new world (see ProcessWide).
+    static VehicleSettings() => ProcessWide.Register(nameof(VehicleSettings), Reset);
 
     public static VehicleSettings Instance => instance ??= new VehicleSettings();
 

@@ -1,3 +1,4 @@
+using Parkline.Platform.Runtime;
 using System.Numerics;
 using Parkline.Platform.Input;
 using Parkline.Platform.Scenes;
@@ -19,6 +20,13 @@ public sealed partial class VTWebGLTouchInputOverride : Component, ITouchSource
 
     /// <summary>Whether this build runs in a web player; read once by every bridge when it is created. The desktop build is not.</summary>
     public static bool WebPlayerBuild { get; set; }
+
+    // Forgotten by every new world (see ProcessWide).
+    static VTWebGLTouchInputOverride() => ProcessWide.Register(nameof(VTWebGLTouchInputOverride), () =>
+        {
+            _instance = null;
+            WebPlayerBuild = false;
+        });
 
     /// <summary>Active touches in the order they first appeared.</summary>
     public readonly List<TouchData> _touches = [];
