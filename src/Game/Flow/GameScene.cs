@@ -6,7 +6,7 @@ using Parkline.Platform.Scenes;
 namespace Parkline.Game.Flow;
 
 /// <summary>
-/// Entry of the level scene: the HUD is shown as the scene comes to life, before the level
+/// Entry of the level scene: the HUD (on foot in the bonus level) is shown as the scene comes to life, before the level
 /// controller first runs; after 1 s of game time the host hears "onReqOperate" "2".
 /// </summary>
 public sealed class GameScene : Component
@@ -16,7 +16,13 @@ public sealed class GameScene : Component
 
     public void ShowAd() => ClientIdeSystem.Control(ClientIde.ReqOperate, 2);
 
-    protected override void OnCreated() => UIManager.Instance.ShowPanel<GamePanel>();
+    protected override void OnCreated()
+    {
+        if (Gameplay.OnFoot.BonusLevel.IsCurrent)
+            UIManager.Instance.ShowPanel<OnFootPanel>();
+        else
+            UIManager.Instance.ShowPanel<GamePanel>();
+    }
 
     protected override void OnFirstFrame() => Invoke(nameof(ShowAd), ShowAd, 1f);
 }

@@ -1,4 +1,5 @@
 using Parkline.Game.Gameplay.Levels;
+using Parkline.Game.Gameplay.OnFoot;
 using Parkline.Game.UI;
 using Parkline.Game.Profile;
 using Parkline.Platform.Runtime;
@@ -32,7 +33,8 @@ public static class SceneFlow
     private static void BuildGameScene(World world)
     {
         var entry = world.CreateObject("GameScene").AddComponent<GameScene>();
-        var level = LevelBuilder.Build(world, BrawnManager.Instance.tempLevelId, new GamePanelScreens());
-        entry.pK_GameController = level.Controller;
+        entry.pK_GameController = BonusLevel.IsCurrent
+            ? BonusCourse.Build(world, new OnFootScreens()).Controller
+            : LevelBuilder.Build(world, BrawnManager.Instance.tempLevelId, new GamePanelScreens()).Controller;
     }
 }

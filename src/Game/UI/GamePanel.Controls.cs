@@ -54,7 +54,7 @@ public sealed partial class GamePanel
     /// Escape (or the controller's Start) opens the pause panel and, pressed again, resumes; not
     /// behind a result panel, and not while the settings are up (they take Escape themselves).
     /// </summary>
-    private static void TogglePause()
+    internal static void TogglePause()
     {
         var manager = UIManager.Instance;
         if (manager.IsLive<WinPanel>() || manager.IsLive<LostPanel>() || manager.IsLive<SettingPanel>())

@@ -12,7 +12,7 @@ namespace Parkline.Game.UI;
 /// </summary>
 public sealed class GamePanelScreens : ILevelScreens
 {
-    private static readonly Color Yellow = new(1f, 0.84f, 0.12f, 1f);
+    internal static readonly Color Yellow = new(1f, 0.84f, 0.12f, 1f);
 
     public GamePanelScreens() => ParkingRing = new GamePanelRing(this);
 

@@ -1,4 +1,5 @@
 using Parkline.Game.Bridge;
+using Parkline.Game.Gameplay.OnFoot;
 using Parkline.Game.Profile;
 using Parkline.Platform.Scenes;
 using Parkline.Platform.UI;
@@ -23,6 +24,9 @@ public sealed class LevelPanel : BasePanel
     /// <summary>Opens the garage; leaving it comes back here.</summary>
     public Button? garageBtn;
 
+    /// <summary>Starts the on-foot bonus level; shown once level 10 has been won.</summary>
+    public Button? onFootBtn;
+
     private int pageIndex;
 
     /// <summary>Index of the visible page.</summary>
@@ -39,7 +43,11 @@ public sealed class LevelPanel : BasePanel
         LockLevels();
         SetUnLockingStatus();
         pageIndex = 0;
+        onFootBtn?.SceneObject.SetActive(BonusLevel.Unlocked);
     }
+
+    /// <summary>The bonus level, for one stamina point like any level.</summary>
+    public void PlayBonusLevel() => GetClickLevelID(BonusLevel.Number);
 
     public override void ShowPanel()
     {

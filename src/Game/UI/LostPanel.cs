@@ -28,6 +28,9 @@ public sealed class LostPanel : ResultPanel
     public override void ShowPanel()
     {
         base.ShowPanel();
+        // The bonus level is not one of the numbered levels: there is no next level to skip to.
+        if (Gameplay.OnFoot.BonusLevel.IsCurrent)
+            WithoutNext(nextBtn, homeBtn, restartBtn);
         Audio.BKMusic.Instance?.PlaySound("Sounds/Lost");
         AdShow.AdLost();
         ClientIdeSystem.Control("onReqOperate", 4);

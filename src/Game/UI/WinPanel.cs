@@ -1,10 +1,14 @@
 using Parkline.Game.Bridge;
+using Parkline.Game.Gameplay.OnFoot;
 using Parkline.Game.Profile;
 using Parkline.Platform.UI;
 
 namespace Parkline.Game.UI;
 
-/// <summary>The level-complete screen: unlocks the next level when the highest one was won; next, restart, home.</summary>
+/// <summary>
+/// The level-complete screen: unlocks the next level when the highest one was won (winning level 10
+/// also unlocks the bonus level); next, restart, home. The bonus level unlocks nothing and has no next.
+/// </summary>
 public sealed class WinPanel : ResultPanel
 {
     public Button? nextBtn;
@@ -21,7 +25,9 @@ public sealed class WinPanel : ResultPanel
         if (levelText is not null)
         {
             var n = BrawnManager.Instance.tempLevelId;
-            levelText.Content = AdShow.AdFanYi("第 " + n + " 关 顺利通关", "Level " + n + " cleared");
+            levelText.Content = BonusLevel.IsCurrent
+                ? AdShow.AdFanYi("奖励关 顺利通关", "Bonus level cleared")
+                : AdShow.AdFanYi("第 " + n + " 关 顺利通关", "Level " + n + " cleared");
         }
 
         WireButtons(nextBtn, restartBtn, homeBtn);
@@ -32,8 +38,11 @@ public sealed class WinPanel : ResultPanel
         base.ShowPanel();
         Audio.BKMusic.Instance?.PlaySound("Sounds/Win");
         var profile = BrawnManager.Instance;
-        if (profile.tempLevelId >= profile.Levels)
+        if (BonusLevel.IsCurrent)
+            WithoutNext(nextBtn, homeBtn, restartBtn);
+        else if (profile.tempLevelId >= profile.Levels)
             profile.NextLevel();
+        BonusLevel.OnLevelWon(profile.tempLevelId);
         AdShow.AdWin();
         ClientIdeSystem.Control("onReqOperate", 3);
     }

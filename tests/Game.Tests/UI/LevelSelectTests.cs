@@ -1,3 +1,4 @@
+using Parkline.Game.Gameplay.OnFoot;
 using Parkline.Game.UI;
 using Parkline.Game.Profile;
 using Parkline.Platform.UI;
@@ -153,5 +154,22 @@ public sealed class LevelSelectTests
         ui.World.Advance(1.0);
         Assert.True(Playable(3));
         Assert.False(Playable(4));
+    }
+
+    [Fact]
+    public void The_bonus_level_button_shows_only_once_unlocked_and_starts_level_11_for_one_stamina_point()
+    {
+        Open(10, 2);
+        Assert.False(ui.Find(Dialog + "onFootBtn").ActiveInHierarchy);
+        UIManager.Instance.HidePanel<LevelPanel>();
+        ui.World.Advance(1f);
+
+        ui.Store.SetInt(BonusLevel.UnlockedKey, 1);
+        Open(1, 2);
+        ui.Tap(Dialog + "onFootBtn");
+
+        Assert.Equal(BonusLevel.Number, BrawnManager.Instance.tempLevelId);
+        Assert.Equal(1, BrawnManager.Instance.Brawns);
+        Assert.Equal("LoadScene", ui.World.Scenes.ActiveScene.Name);
     }
 }

@@ -48,8 +48,9 @@ public static class OnFootRig
         pivot.Transform.LocalPosition = new Vector3(0f, 1.6f, 0f);
         var camera = world.CreateObject("Main Camera", pivot.Transform);
         camera.Tag = Platform.Cameras.Camera.MainCameraTag;
-        camera.Transform.LocalPosition = new Vector3(0f, 1.1f, -5.5f);
-        camera.Transform.LocalEulerAngles = new Vector3(10f, 0f, 0f);
+        // High and level enough that the crosshair at the screen centre looks past the character's head.
+        camera.Transform.LocalPosition = new Vector3(0f, 1.6f, -5.5f);
+        camera.Transform.LocalEulerAngles = new Vector3(4f, 0f, 0f);
         camera.AddComponent(new Camera { FieldOfView = 60f, ClearColor = new Vector4(0.55f, 0.75f, 0.95f, 1f) });
         return rig.AddComponent(new CameraHandle { Pivot = pivot.Transform, currentTarget = target, intent = intent });
     }

@@ -29,6 +29,7 @@ public static class GamePanelTemplate
     public static void RegisterLevelPanels(World world)
     {
         UiTemplates.Register(world, nameof(GamePanel), Build);
+        OnFootPanelTemplate.Register(world);
         PausePanelTemplate.Register(world);
         WinPanelTemplate.Register(world);
         LostPanelTemplate.Register(world);
@@ -102,7 +103,7 @@ public static class GamePanelTemplate
         return wheel;
     }
 
-    private static TouchButton Round(World world, string name, Transform parent, Vector2 anchor, Vector2 position, float size, Picture? icon, float iconSize, UiColor color)
+    internal static TouchButton Round(World world, string name, Transform parent, Vector2 anchor, Vector2 position, float size, Picture? icon, float iconSize, UiColor color)
     {
         var image = TintedPicture(world, name, parent, GamePanelArt.ButtonDisc, color, position, new(size, size), anchor, rays: true);
         if (icon is not null)

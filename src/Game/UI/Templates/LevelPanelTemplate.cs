@@ -44,6 +44,8 @@ internal static class LevelPanelTemplate
         var unlock = PanelKit.Button(world, "UnLockedBtn", dialog, new Vector2(0f, -270f), new Vector2(560f, 140f), ButtonStyle.Purple, "解锁全部关卡", "Unlock All Levels", GamePictures.Video());
         unlock.Clicked.AddListener(panel.UnLocked);
         panel.garageBtn = PanelKit.Button(world, "garageBtn", dialog, new Vector2(-560f, -270f), new Vector2(380f, 140f), ButtonStyle.Blue, "车库", "Garage", GamePictures.CarSide(new Rgba(255, 90, 70), 0, 128));
+        panel.onFootBtn = PanelKit.Button(world, "onFootBtn", dialog, new Vector2(560f, -270f), new Vector2(420f, 140f), ButtonStyle.Gold, "奖励关·徒步", "Bonus: On Foot");
+        panel.onFootBtn.Clicked.AddListener(panel.PlayBonusLevel);
         panel.CloseBtn = PanelKit.IconButton(world, "CloseBtn", dialog, new Vector2((dialogSize.X / 2f) - 30f, (dialogSize.Y / 2f) - 30f), 110f, GamePictures.Close());
         root.AddComponent(panel);
         return root;

@@ -1,3 +1,4 @@
+using Parkline.Game.Gameplay.OnFoot;
 using Parkline.Game.Gameplay;
 using Parkline.Game.UI;
 
@@ -24,6 +25,17 @@ public class ResultPanelTests
         Assert.Equal(1, HudWorld.Played("Sounds/Win"));
         Assert.Equal(1, w.Ui.CountLog("游戏胜利"));
         Assert.Equal(0f, w.World.Clock.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(10, 1)]
+    [InlineData(9, 0)]
+    public void Winning_level_10_unlocks_the_bonus_level_under_its_own_key(int level, int unlocked)
+    {
+        var w = new HudWorld(level, 10);
+        w.Win();
+
+        Assert.Equal(unlocked, w.Ui.Store.GetInt(BonusLevel.UnlockedKey, 0));
     }
 
     [Fact]
