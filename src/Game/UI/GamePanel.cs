@@ -12,7 +12,7 @@ namespace Parkline.Game.UI;
 /// reads (the car's keyboard driving writes the same record), the pause and settings buttons
 /// (Escape pauses too), the countdown text and the parking ring.
 /// </summary>
-public sealed partial class GamePanel : BasePanel
+public sealed partial class GamePanel : HudPanel
 {
     public TouchButton? pauseBtn;
 
@@ -101,23 +101,6 @@ public sealed partial class GamePanel : BasePanel
         ApplyControlMode();
         ShowNitroWhenFitted();
         ConnectKeyboard();
-    }
-
-    /// <summary>The HUD appears at once, without the panels' fade-in.</summary>
-    public override void ShowPanel() => SceneObject.SetActive(true);
-
-    /// <summary>Vanishes at once; the panel is destroyed when the fade-out completes.</summary>
-    public override void HidePanel(Action? callback)
-    {
-        SceneObject.SetActive(false);
-        base.HidePanel(callback);
-    }
-
-    /// <summary>Opens the pause panel (the pause button).</summary>
-    public void OnPause()
-    {
-        UIManager.Instance.ShowPanel<PausePanel>();
-        UiSounds.Click();
     }
 
     /// <summary>The camera button: the level camera's next view.</summary>

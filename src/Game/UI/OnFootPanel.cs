@@ -13,7 +13,7 @@ namespace Parkline.Game.UI;
 /// the right half, the jump and pause buttons, the countdown and objective line, and the crosshair,
 /// which turns red while the auto-shoot finds an enemy under it and counts the seconds on target.
 /// </summary>
-public sealed class OnFootPanel : BasePanel
+public sealed class OnFootPanel : HudPanel
 {
     private static readonly Color Idle = Color.White;
     private static readonly Color OnTarget = new(1f, 0.2f, 0.16f, 1f);
@@ -54,21 +54,6 @@ public sealed class OnFootPanel : BasePanel
         moveJoystick?.BindOwnEvents();
         lookJoystick?.BindOwnEvents();
         ShowCounter();
-    }
-
-    /// <summary>The HUD appears at once, without the panels' fade-in.</summary>
-    public override void ShowPanel() => SceneObject.SetActive(true);
-
-    public override void HidePanel(Action? callback)
-    {
-        SceneObject.SetActive(false);
-        base.HidePanel(callback);
-    }
-
-    public void OnPause()
-    {
-        UIManager.Instance.ShowPanel<PausePanel>();
-        UiSounds.Click();
     }
 
     public void SetObjective(string text)

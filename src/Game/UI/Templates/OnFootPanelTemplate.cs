@@ -4,7 +4,7 @@ using Parkline.Game.Input;
 using Parkline.Platform.Runtime;
 using Parkline.Platform.Scenes;
 using Parkline.Platform.UI;
-using static Parkline.Game.Content.UI.GamePanelKit;
+using static Parkline.Game.Content.UI.PanelKit;
 using UiColor = Parkline.Platform.UI.Color;
 
 namespace Parkline.Game.UI.Templates;
@@ -25,7 +25,7 @@ public static class OnFootPanelTemplate
 
     private static SceneObject Build(World world)
     {
-        var root = Root(world, nameof(OnFootPanel));
+        var root = Stretch(world, nameof(OnFootPanel), null).SceneObject;
         var form = Stretch(world, "Form", root.Transform);
         var panel = root.AddComponent<OnFootPanel>();
         panel.formTransForm = form;
@@ -38,7 +38,7 @@ public static class OnFootPanelTemplate
         var icon = panel.jumpBtn.Transform.Find("Icon")!;
         icon.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
         icon.SceneObject.GetComponent<LayoutRect>()!.AnchoredPosition = new Vector2(0f, 22f);
-        Caption(world, "Caption", panel.jumpBtn.Transform, Centre, new(0f, -66f), new(200f, 40f), "跳跃", "JUMP", 30f, UiColor.White, 2f);
+        ShadowCaption(world, "Caption", panel.jumpBtn.Transform, "跳跃", "JUMP", 30f, UiColor.White, new(0f, -66f), new(200f, 40f), Centre, 2f);
         BuildTimer(world, t, panel);
         BuildCrosshair(world, t, panel);
         var manager = root.AddComponent<TouchButtonManager>();
@@ -56,21 +56,21 @@ public static class OnFootPanelTemplate
         area.AddComponent<LayoutRect>().Set(new(side, 0f), new(side, 1f), Vector2.Zero, new(960f, 0f), new(side, 0.5f));
         var stick = area.AddComponent(new T { joystickType = JoystickType.Fixed, normalColor = UiColor.White, pressedColor = UiColor.White });
         var x = left ? 300f : -560f;
-        var background = Image(world, "Background", area.Transform, left ? BottomLeft : BottomRight, new(x, 300f), new(300f, 300f), GamePanelArt.RingTrack, Base, rays: false);
+        var background = TintedPicture(world, "Background", area.Transform, GamePanelArt.RingTrack, Base, new(x, 300f), new(300f, 300f), left ? BottomLeft : BottomRight);
         stick.background = background.LayoutRect;
-        stick.handle = Image(world, "Handle", background.Transform, Centre, Vector2.Zero, new(140f, 140f), GamePanelArt.ButtonDisc, Knob, rays: false).LayoutRect;
-        Caption(world, "Caption", background.Transform, Centre, new(0f, -190f), new(240f, 40f), chinese, english, 28f, UiColor.White, 2f);
+        stick.handle = TintedPicture(world, "Handle", background.Transform, GamePanelArt.ButtonDisc, Knob, Vector2.Zero, new(140f, 140f), Centre).LayoutRect;
+        ShadowCaption(world, "Caption", background.Transform, chinese, english, 28f, UiColor.White, new(0f, -190f), new(240f, 40f), Centre, 2f);
         return stick;
     }
 
     private static void BuildTimer(World world, Transform parent, OnFootPanel panel)
     {
-        var plate = Plate(world, "Timer", parent, TopCentre, new(0f, -82f), new(300f, 124f), Rgb(20, 24, 36, 0.72f), 30f, rays: false);
-        Caption(world, "Label", plate.Transform, Centre, new(0f, 36f), new(280f, 36f), "剩余时间", "TIME LEFT", 26f, Rgb(190, 205, 230), 0f);
-        panel.timeText = Text(world, "timeText", plate.Transform, Centre, new(0f, -14f), new(280f, 80f), "00:00", 68f, UiColor.White);
+        var plate = Plate(world, "Timer", parent, Rgb(20, 24, 36, 0.72f), new(0f, -82f), new(300f, 124f), 30f, Top, rays: false);
+        ShadowCaption(world, "Label", plate.Transform, "剩余时间", "TIME LEFT", 26f, Rgb(190, 205, 230), new(0f, 36f), new(280f, 36f), Centre, 0f);
+        panel.timeText = Label(world, "timeText", plate.Transform, "00:00", 68f, UiColor.White, new(0f, -14f), new(280f, 80f), anchor: Centre);
         panel.timerGroup = plate.SceneObject;
-        var line = Plate(world, "Objective", parent, TopCentre, new(0f, -185f), new(760f, 62f), Rgb(20, 24, 36, 0.62f), 28f, rays: false);
-        panel.objectiveText = Text(world, "objectiveText", line.Transform, Centre, Vector2.Zero, new(720f, 56f), "", 34f, Rgb(255, 236, 150));
+        var line = Plate(world, "Objective", parent, Rgb(20, 24, 36, 0.62f), new(0f, -185f), new(760f, 62f), 28f, Top, rays: false);
+        panel.objectiveText = Label(world, "objectiveText", line.Transform, "", 34f, Rgb(255, 236, 150), Vector2.Zero, new(720f, 56f), anchor: Centre);
         panel.objectiveGroup = line.SceneObject;
         line.SceneObject.SetActive(false);
     }
@@ -78,11 +78,11 @@ public static class OnFootPanelTemplate
     /// <summary>A ring with a dot and four ticks at the screen centre, and the seconds-on-target counter under it.</summary>
     private static void BuildCrosshair(World world, Transform parent, OnFootPanel panel)
     {
-        var cross = Image(world, "crosshair", parent, Centre, Vector2.Zero, new(72f, 72f), GamePanelArt.RingTrack, UiColor.White, rays: false);
-        Plate(world, "Dot", cross.Transform, Centre, Vector2.Zero, new(10f, 10f), UiColor.White, 5f, rays: false);
+        var cross = TintedPicture(world, "crosshair", parent, GamePanelArt.RingTrack, UiColor.White, Vector2.Zero, new(72f, 72f), Centre);
+        Plate(world, "Dot", cross.Transform, UiColor.White, Vector2.Zero, new(10f, 10f), 5f, Centre, rays: false);
         foreach (var (position, size) in new (Vector2, Vector2)[] { (new(0f, 48f), new(6f, 22f)), (new(0f, -48f), new(6f, 22f)), (new(48f, 0f), new(22f, 6f)), (new(-48f, 0f), new(22f, 6f)) })
-            Plate(world, "Tick", cross.Transform, Centre, position, size, UiColor.White, 2f, rays: false);
+            Plate(world, "Tick", cross.Transform, UiColor.White, position, size, 2f, Centre, rays: false);
         panel.crosshair = cross;
-        panel.onTargetText = Text(world, "onTargetText", parent, Centre, new(0f, -90f), new(420f, 44f), "", 30f, UiColor.White);
+        panel.onTargetText = Label(world, "onTargetText", parent, "", 30f, UiColor.White, new(0f, -90f), new(420f, 44f), anchor: Centre);
     }
 }
