@@ -66,14 +66,7 @@ public sealed partial class SignPanel
     {
         var coins = Reward(today);
         BrawnManager.Instance.AddCoins(coins);
-        var ui = UIManager.Instance;
-        ui.ShowPanel<TipsPanel>();
-        ui.GetPanel<TipsPanel>()?.UpdateContext(1, coins, () =>
-        {
-            var main = UIManager.Instance.GetPanel<MainPanel>();
-            main?.ChangeBrawn();
-            main?.ChangeCoins();
-        });
+        RewardNotice.Show(RewardNotice.Coins, coins);
     }
 
     // Today's open day signs; any other unsigned day is taken with a video; today's signed day says so.

@@ -21,4 +21,38 @@ public sealed class RewardScreenSessionTests
         Assert.Equal("200", game.Find("Canvas/MainPanel/Form/CoinBar/coins")?.GetProperty("text").GetString());
         Assert.Equal(0, game.Quit());
     }
+
+    [Fact]
+    public void A_paid_wheel_spin_pays_the_prize_of_the_segment_it_stops_on()
+    {
+        using var game = MenuSession.Start();
+        game.Ok("prefs.set", new { key = "TestCoins", type = "int", value = 500 });
+        var brawns = game.Int("TestBrawns");
+        game.Ok("click", new { path = "Canvas/MainPanel/Form/turnBtn" });
+        game.Ok("step", new { seconds = 1 });
+        var since = game.Ok("log").GetProperty("count").GetInt32();
+        game.Ok("click", new { path = "Canvas/TurnPanel/Form/Dialog/Side/coinDrawBtn" });
+        game.Ok("step", new { seconds = 4.5 });
+
+        var landed = game.Ok("log", new { since }).GetProperty("lines").EnumerateArray()
+            .Select(l => l.GetProperty("text").GetString()!).Single(t => t.StartsWith("奖牌ID:", StringComparison.Ordinal));
+        var segment = int.Parse(landed["奖牌ID:".Length..], System.Globalization.CultureInfo.InvariantCulture);
+        var (type, amount) = Parkline.Game.UI.TurnPanel.Prize(segment);
+        var wheel = Centre(game, "Canvas/TurnPanel/Form/Dialog/Wheel");
+        var prize = Centre(game, "Canvas/TurnPanel/Form/Dialog/Wheel/turnTable/Segment" + segment + "/Icon");
+        Assert.True(prize.Y < wheel.Y - 150 && Math.Abs(prize.X - wheel.X) < 20, "segment " + segment + " is not under the pointer: " + prize + " " + wheel);
+        Assert.Equal(amount.ToString(System.Globalization.CultureInfo.InvariantCulture), game.Find(Tips + "countText")?.GetProperty("text").GetString());
+
+        game.Ok("click", new { path = Tips + "getBtn" });
+        game.Ok("step", new { seconds = 1 });
+        Assert.Equal(type == 1 ? amount : 0, game.Int("TestCoins"));
+        Assert.Equal(brawns + (type == 2 ? amount : 0), game.Int("TestBrawns"));
+        Assert.Equal(0, game.Quit());
+    }
+
+    private static System.Numerics.Vector2 Centre(Support.GameProcess game, string path)
+    {
+        var rect = game.Find(path)!.Value.GetProperty("rect");
+        return new(rect.GetProperty("x").GetSingle() + (rect.GetProperty("width").GetSingle() / 2f), rect.GetProperty("y").GetSingle() + (rect.GetProperty("height").GetSingle() / 2f));
+    }
 }

@@ -42,6 +42,7 @@ internal static class MainPanelTemplate
         panel.signBtn = PanelKit.Tile(world, "signBtn", f, new Vector2(150f, 80f), 200f, ButtonStyle.Blue, GamePictures.Calendar(), "每日签到", "Daily Sign-in", PanelKit.BottomLeft);
         panel.turnBtn = PanelKit.Tile(world, "turnBtn", f, new Vector2(380f, 80f), 200f, ButtonStyle.Purple, GamePictures.Wheel(), "幸运转盘", "Lucky Wheel", PanelKit.BottomLeft);
         panel.packBtn = PanelKit.Tile(world, "packBtn", f, new Vector2(-150f, 80f), 200f, ButtonStyle.Red, GamePictures.Gift(), "新手礼包", "Starter Pack", PanelKit.BottomRight);
+        panel.turnBtn.SceneObject.AddComponent<AdShowTurn>();
         foreach (var tile in new[] { panel.signBtn, panel.turnBtn, panel.packBtn })
             tile.SceneObject.GetComponent<LayoutRect>()!.Pivot = new Vector2(0.5f, 0f);
 

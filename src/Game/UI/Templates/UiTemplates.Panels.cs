@@ -17,7 +17,7 @@ public static partial class UiTemplates
         Register(world, nameof(BrawnPanel), OfferTemplates.BuildBrawns);
         Register(world, nameof(PackPanel), OfferTemplates.BuildPack);
         Register(world, nameof(TipsPanel), OfferTemplates.BuildTips);
-        Register(world, nameof(SignPanel), SignPanelTemplate.Build);
+        RewardTemplates.Register(world);
         SettingPanelTemplate.Register(world);
         DialogTemplates.Register(world);
         Register(world, nameof(ShopPanel), ShopPanelTemplate.Build);

@@ -1,0 +1,14 @@
+using Parkline.Platform.Runtime;
+
+namespace Parkline.Game.UI.Templates;
+
+/// <summary>Registers the reward screens' templates: sign-in, wheel and odds.</summary>
+internal static class RewardTemplates
+{
+    public static void Register(World world)
+    {
+        UiTemplates.Register(world, nameof(SignPanel), SignPanelTemplate.Build);
+        UiTemplates.Register(world, nameof(TurnPanel), TurnPanelTemplate.Build);
+        UiTemplates.Register(world, nameof(ProbabilityPanel), ProbabilityPanelTemplate.Build);
+    }
+}
