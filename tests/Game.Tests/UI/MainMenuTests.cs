@@ -59,8 +59,9 @@ public sealed class MainMenuTests
         ui.Show<MainPanel>();
         Assert.True(ui.Find(Menu + "moveBtn").ActiveSelf);
 
-        ui.Send("callChannel", "{\"moreGames\":false,\"ysclBtn\":true}");
-        ui.Send("callChannel", "{\"moreGames\":false,\"ysclBtn\":true}");
+        // One answer for each request the menu makes: the panel, the menu itself and the wheel's door.
+        for (var i = 0; i < 3; i++)
+            ui.Send("callChannel", "{\"moreGames\":false,\"ysclBtn\":true}");
 
         Assert.False(ui.Find(Menu + "moveBtn").ActiveSelf);
         Assert.True(ui.Find(Menu + "privacyBtn").ActiveSelf);

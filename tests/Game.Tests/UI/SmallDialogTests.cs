@@ -31,7 +31,7 @@ public sealed class SmallDialogTests
     {
         ui.Show<MainPanel>();
         var json = "{\"showSideCard\":" + (sideCard ? "true" : "false") + "}";
-        for (var i = 0; i < 3; i++)
+        for (var i = 0; i < 4; i++)
             ui.Send("callChannel", json);
 
         Assert.Equal(sideCard, ui.Find("Canvas/MainPanel/Form/sideBarBtn").ActiveSelf);
