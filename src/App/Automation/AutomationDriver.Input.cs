@@ -105,6 +105,9 @@ public sealed partial class AutomationDriver
         world.Input.InjectPadAxis(axis, value);
     }
 
+    /// <summary>The window losing or regaining the focus, as when the player turns to another window.</summary>
+    private void Focus(AutomationRequest r) => world.Input.InjectFocus(r.Bool("focused"));
+
     /// <summary>The centre of the object's screen rectangle at <c>path</c>, or the point <c>x</c>, <c>y</c>.</summary>
     private Vector2 Point(AutomationRequest r)
     {

@@ -25,6 +25,9 @@ public sealed partial class AutomationDriver
     {
         this.world = world;
         Surface = surface;
+        // The driver owns the window's focus: a test's keys are not lost when someone clicks
+        // another window, and the focus goes away only when the test says so.
+        world.Input.InjectFocus(true);
         json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
     }
 
@@ -97,6 +100,7 @@ public sealed partial class AutomationDriver
             case "press": Press(r); break;
             case "release": Release(r); break;
             case "key": Key(r); break;
+            case "focus": Focus(r); break;
             case "pad": PadAxisValue(r); break;
             case "prefs.get": PrefsGet(r); break;
             case "prefs.set": PrefsSet(r); break;

@@ -5,16 +5,19 @@ namespace Parkline.Desktop.Input;
 
 /// <summary>
 /// Reads the window's input once a frame: real touches where the system reports them, otherwise
-/// the left mouse button as touch 0; the pointer, the wheel, three mouse buttons, the keys and the first game controller.
+/// the left mouse button as touch 0; the pointer, the wheel, three mouse buttons, the keys, the first
+/// game controller and whether the window has the focus.
 /// </summary>
 public sealed class RaylibInputDevice : IInputDevice
 {
     private readonly PadReader pad = new();
+    private bool everFocused;
 
     public void Poll(InputSnapshot snapshot)
     {
         snapshot.ScreenWidth = Raylib.GetScreenWidth();
         snapshot.ScreenHeight = Raylib.GetScreenHeight();
+        snapshot.Focused = Focused();
         var touches = Raylib.GetTouchPointCount();
         if (touches > 0)
         {
@@ -35,5 +38,16 @@ public sealed class RaylibInputDevice : IInputDevice
         foreach (var (key, raylibKey) in KeyMap.Pairs)
             snapshot.SetKey(key, Raylib.IsKeyDown(raylibKey));
         pad.Read(snapshot.Pad);
+    }
+
+    /// <summary>
+    /// The window's keyboard focus. A window that has never had it (a display with no window
+    /// manager, as under a virtual display) counts as focused, or it could never be played.
+    /// </summary>
+    private bool Focused()
+    {
+        var focused = Raylib.IsWindowFocused();
+        everFocused |= focused;
+        return focused || !everFocused;
     }
 }

@@ -34,6 +34,9 @@ public sealed class InputSnapshot
     /// <summary>Wheel movement this frame; positive y scrolls up.</summary>
     public Vector2 ScrollDelta { get; set; }
 
+    /// <summary>False while the window does not have the keyboard focus (another window is in front).</summary>
+    public bool Focused { get; set; } = true;
+
     /// <summary>The first game controller (not connected when the device has none).</summary>
     public PadState Pad { get; } = new();
 
@@ -58,9 +61,16 @@ public sealed class InputSnapshot
     {
         ScreenWidth = 0;
         ScreenHeight = 0;
+        PointerPosition = Vector2.Zero;
+        Focused = true;
+        ClearHeld();
+    }
+
+    /// <summary>Lets go of everything held: fingers, keys, buttons, the controller; the pointer leaves.</summary>
+    internal void ClearHeld()
+    {
         Contacts.Clear();
         PointerPresent = false;
-        PointerPosition = Vector2.Zero;
         ScrollDelta = Vector2.Zero;
         Array.Clear(keysHeld);
         Array.Clear(buttonsHeld);

@@ -18,6 +18,7 @@ public sealed partial class InputSystem
         PadButton,
         PadAxis,
         Clear,
+        Focus,
     }
 
     /// <summary>Fingers injected by tools that are currently down (as of the last frame's input).</summary>
@@ -95,11 +96,19 @@ public sealed partial class InputSystem
                 injectedPad.SetAxis((PadAxis)op.FingerId, op.Position.X);
                 break;
             case InjectionKind.Clear:
-                injected.Clear();
-                Array.Clear(injectedKeys);
-                injectedPad.Clear();
+                ReleaseInjected();
+                break;
+            case InjectionKind.Focus:
+                ApplyFocus(op.FingerId);
                 break;
         }
+    }
+
+    private void ReleaseInjected()
+    {
+        injected.Clear();
+        Array.Clear(injectedKeys);
+        injectedPad.Clear();
     }
 
     private bool Usable(int fingerId, Vector2 position)

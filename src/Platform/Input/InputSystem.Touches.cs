@@ -54,7 +54,8 @@ public sealed partial class InputSystem
             var i = IndexOf(frameContacts, before.FingerId);
             if (i < 0)
             {
-                touches.Add(new Touch(before.FingerId, before.Position, Vector2.Zero, TouchPhase.Ended));
+                // Fingers let go because the window lost the focus are cancelled: nothing under them is clicked.
+                touches.Add(new Touch(before.FingerId, before.Position, Vector2.Zero, losingFocus ? TouchPhase.Cancelled : TouchPhase.Ended));
                 continue;
             }
 

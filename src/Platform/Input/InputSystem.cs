@@ -70,10 +70,13 @@ public sealed partial class InputSystem
 
         SetScreenSize(snapshot.ScreenWidth, snapshot.ScreenHeight);
         ApplyInjections();
+        var focusChanged = UpdateFocus();
         UpdateKeys();
         UpdatePad();
         UpdatePointer();
         UpdateTouches();
         UpdateAxes(clock.UnscaledDeltaTime);
+        if (focusChanged)
+            RaiseFocusChanged();
     }
 }

@@ -28,6 +28,9 @@ public sealed class ScriptedInputDevice : IInputDevice
 
     public Vector2 ScrollDelta { get; set; }
 
+    /// <summary>Whether the window has the focus; set false to play another window coming to the front.</summary>
+    public bool Focused { get; set; } = true;
+
     public void SetScreenSize(int width, int height)
     {
         ScreenWidth = width;
@@ -83,6 +86,7 @@ public sealed class ScriptedInputDevice : IInputDevice
     {
         snapshot.ScreenWidth = ScreenWidth;
         snapshot.ScreenHeight = ScreenHeight;
+        snapshot.Focused = Focused;
         snapshot.Contacts.AddRange(fingers);
         fingers.RemoveAll(static f => f.Cancelled);
         snapshot.PointerPresent = PointerPresent;

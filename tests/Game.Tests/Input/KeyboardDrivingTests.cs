@@ -61,6 +61,21 @@ public class KeyboardDrivingTests
         Assert.Equal(0f, inputs.handbrakeInput);
     }
 
+    [Fact]
+    public void Keys_held_when_the_window_loses_the_focus_are_let_go()
+    {
+        AddCar();
+        device.KeyDown(Key.Up);
+        device.KeyDown(Key.Left);
+        world.StepFrames(2);
+        Assert.Equal((1f, -1f), (inputs.throttleInput, inputs.steerInput));
+
+        device.Focused = false;
+        world.StepFrames(2);
+
+        Assert.Equal((0f, 0f), (inputs.throttleInput, inputs.steerInput));
+    }
+
     /// <summary>A car driven from the keyboard, past its first frames.</summary>
     private void AddCar(Action<bool>? handbrake = null)
     {
