@@ -79,6 +79,26 @@ public class AutomationInputTests
     }
 
     [Fact]
+    public void Focus_away_lets_go_of_held_keys_and_fingers_until_it_comes_back()
+    {
+        Send("{\"id\":1,\"cmd\":\"key\",\"key\":\"Up\",\"down\":true}");
+        Send("{\"id\":2,\"cmd\":\"press\",\"path\":\"Canvas/StartButton\",\"finger\":3}");
+        Send("{\"id\":3,\"cmd\":\"step\",\"frames\":2}");
+        Send("{\"id\":4,\"cmd\":\"focus\",\"focused\":false}");
+        Send("{\"id\":5,\"cmd\":\"step\"}");
+
+        Assert.False(world.Input.HasFocus);
+        Assert.True(world.Input.GetKeyUp(Key.Up));
+        Assert.Equal(TouchPhase.Cancelled, world.Input.Touches.Single().Phase);
+        Assert.Empty(ButtonCalls());
+
+        Send("{\"id\":6,\"cmd\":\"focus\",\"focused\":true}");
+        Send("{\"id\":7,\"cmd\":\"step\"}");
+        Assert.True(world.Input.HasFocus);
+        Assert.False(world.Input.GetKey(Key.Up));
+    }
+
+    [Fact]
     public void Tree_gives_ui_objects_their_text_screen_rectangle_and_interactable_flag()
     {
         world.FindByPath("Canvas/StartButton")!.GetComponent<Button>()!.Interactable = false;
