@@ -48,6 +48,7 @@ public sealed partial class PK_GameController
         {
             yield return Wait.Seconds(GameWinDelay);
             Log.Info("游戏胜利");
+            RecordWin();
             Screens.ShowWinPanel();
         }
 
@@ -60,6 +61,7 @@ public sealed partial class PK_GameController
     {
         var gm = GameManager.Instance;
         gm.GameStatus = null;
+        Revived = true;
         Clock.TimeScale = 1f;
         Screens.SetTimeTextColor(TimeTextColor.White);
         gm.ResumeTimer();

@@ -77,12 +77,17 @@ public sealed class LevelPanel : BasePanel
         UiSounds.Click();
     }
 
-    /// <summary>Unlocks the entries for levels 1 to the highest unlocked level.</summary>
+    /// <summary>Unlocks the entries for levels 1 to the highest unlocked level and shows their best results.</summary>
     public void SetUnLockingStatus()
     {
         var levels = BrawnManager.Instance.Levels;
         for (var i = 0; i < levels && i < levelButtons.Length; i++)
             SetLocked(levelButtons[i], locked: false);
+        for (var i = 0; i < levelButtons.Length; i++)
+        {
+            if (levelButtons[i].IsAlive())
+                levelButtons[i].GetComponent<LevelTileBest>()?.Refresh(i < levels);
+        }
     }
 
     /// <summary>Unlocks every level after a completed rewarded video.</summary>

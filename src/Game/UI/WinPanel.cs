@@ -1,4 +1,5 @@
 using Parkline.Game.Bridge;
+using Parkline.Game.Gameplay;
 using Parkline.Game.Gameplay.OnFoot;
 using Parkline.Game.Profile;
 using Parkline.Platform.UI;
@@ -17,18 +18,20 @@ public sealed class WinPanel : ResultPanel
 
     public Button? homeBtn;
 
-    /// <summary>Names the level just cleared.</summary>
+    /// <summary>Names the level just cleared and the time left.</summary>
     public Text? levelText;
+
+    /// <summary>The "new best" badge; hidden unless the win beat the level's stored best.</summary>
+    public Text? bestText;
 
     public override void Init()
     {
+        var controller = PK_GameController.instance;
+        GetComponent<WinPanelStars>()?.Earn(controller?.Stars ?? 3);
         if (levelText is not null)
-        {
-            var n = BrawnManager.Instance.tempLevelId;
-            levelText.Content = BonusLevel.IsCurrent
-                ? AdShow.AdFanYi("奖励关 顺利通关", "Bonus level cleared")
-                : AdShow.AdFanYi("第 " + n + " 关 顺利通关", "Level " + n + " cleared");
-        }
+            levelText.Content = BonusLevel.IsCurrent ? AdShow.AdFanYi("奖励关 顺利通关", "Bonus level cleared") : ClearedText(BrawnManager.Instance.tempLevelId, controller);
+        if (bestText is not null && controller is { NewBest: true })
+            bestText.SceneObject.SetActive(true);
 
         WireButtons(nextBtn, restartBtn, homeBtn);
     }
@@ -62,6 +65,14 @@ public sealed class WinPanel : ResultPanel
         profile.tempLevelId = FollowingLevel(profile.tempLevelId);
         PausePanel.Leave(this, "LoadScene");
         AdShow.AdInGame();
+    }
+
+    private static string ClearedText(int n, PK_GameController? controller)
+    {
+        if (controller is not { isTimerEnabled: true, Revived: false })
+            return AdShow.AdFanYi("第 " + n + " 关 顺利通关", "Level " + n + " cleared");
+        var left = PK_GameController.FormatTime(controller.LevelTime);
+        return AdShow.AdFanYi("第 " + n + " 关 顺利通关 · 剩余 " + left, "Level " + n + " cleared · " + left + " left");
     }
 
     /// <summary>The level after <paramref name="level"/>, wrapping to 1 past the last one.</summary>

@@ -1,11 +1,13 @@
+using Parkline.Game.Content.UI;
 using Parkline.Platform.Scenes;
 using Parkline.Platform.Tweens;
+using Parkline.Platform.UI;
 
 namespace Parkline.Game.UI;
 
 /// <summary>
-/// Pops the win panel's stars in one after another. It runs on real time, so the stars still
-/// land once the level has frozen behind the panel.
+/// Pops the win panel's stars in one after another, the earned ones golden and the rest as grey
+/// sockets. It runs on real time, so the stars still land once the level has frozen behind the panel.
 /// </summary>
 public sealed class WinPanelStars : Component
 {
@@ -16,6 +18,20 @@ public sealed class WinPanelStars : Component
 
     /// <summary>The rays behind the trophy, turned slowly.</summary>
     public Transform? burst;
+
+    /// <summary>How many of the stars are golden (1 to 3).</summary>
+    public int Earned { get; private set; } = 3;
+
+    /// <summary>Shows the first <paramref name="count"/> stars golden and the others empty.</summary>
+    public void Earn(int count)
+    {
+        Earned = Math.Clamp(count, 0, stars.Count);
+        for (var i = 0; i < stars.Count; i++)
+        {
+            if (stars[i].SceneObject.GetComponent<Image>() is { } image)
+                image.Picture = i < Earned ? WinPanelArt.Star : WinPanelArt.StarEmpty;
+        }
+    }
 
     protected override void OnFrame()
     {

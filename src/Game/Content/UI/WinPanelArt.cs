@@ -12,6 +12,7 @@ internal static class WinPanelArt
     private static readonly Rgba White = new Rgba(255, 255, 255, 255);
 
     private static readonly Lazy<Picture> StarLazy = new(DrawStar);
+    private static readonly Lazy<Picture> StarEmptyLazy = new(DrawStarEmpty);
     private static readonly Lazy<Picture> TrophyLazy = new(DrawTrophy);
     private static readonly Lazy<Picture> BurstLazy = new(DrawBurst);
     private static readonly Lazy<Picture> HomeLazy = new(DrawHome);
@@ -22,6 +23,9 @@ internal static class WinPanelArt
     private static readonly Lazy<Picture> PlayLazy = new(DrawPlay);
 
     public static Picture Star => StarLazy.Value;
+
+    /// <summary>A star not earned: a grey socket in the star's shape.</summary>
+    public static Picture StarEmpty => StarEmptyLazy.Value;
 
     public static Picture Trophy => TrophyLazy.Value;
 
@@ -48,6 +52,14 @@ internal static class WinPanelArt
         p.Fill(Sdf.Star(new Vector2(80f, 86f), 66f, 28f), p.Vertical(new Rgba(255, 240, 120, 255), new Rgba(255, 170, 20, 255)));
         p.Fill(Sdf.Star(new Vector2(72f, 74f), 22f, 9f), new Rgba(255, 255, 230, 200));
         return p.ToPicture("ResultStar");
+    }
+
+    private static Picture DrawStarEmpty()
+    {
+        var p = new P(S, S, "ResultStarEmpty");
+        p.Fill(P.Star(new Vector2(80f, 86f), 78f, 34f), (120, 128, 150, 255));
+        p.Fill(P.Star(new Vector2(80f, 86f), 66f, 28f), p.Vertical((205, 210, 222, 255), (170, 176, 192, 255)));
+        return p.Picture;
     }
 
     private static Picture DrawTrophy()

@@ -51,6 +51,16 @@ internal static class LevelPanelTemplate
         return root;
     }
 
+    // Three stars sitting on the tile's top edge and the best time under the tile.
+    private static void Best(World world, Image face, int number)
+    {
+        var best = face.SceneObject.AddComponent<LevelTileBest>();
+        best.level = number;
+        var row = PanelKit.Group(world, "Stars", face.Transform, new Vector2(0f, (TileSize / 2f) - 8f), new Vector2(200f, 70f));
+        best.stars = [.. Enumerable.Range(0, 3).Select(i => PanelKit.Picture(world, "Star" + (i + 1).ToString(CultureInfo.InvariantCulture), row.Transform, WinPanelArt.StarEmpty, new Vector2((i - 1) * 62f, i == 1 ? 8f : 0f), new Vector2(i == 1 ? 68f : 58f, i == 1 ? 68f : 58f)))];
+        best.bestTime = PanelKit.Label(world, "BestTime", face.Transform, "", 34f, PanelKit.Ink, new Vector2(0f, -(TileSize / 2f) - 28f), new Vector2(TileSize + 20f, 46f));
+    }
+
     // Child 0 is the number, child 1 the lock overlay the panel shows and hides.
     private static SceneObject Level(World world, LevelPanel panel, Transform page, int number, Vector2 position)
     {
@@ -70,6 +80,7 @@ internal static class LevelPanelTemplate
         cover.LayoutRect.Stretch();
         PanelKit.Picture(world, "Icon", cover.Transform, GamePictures.Lock(), new Vector2(80f, 78f), new Vector2(90f, 90f));
         PanelKit.Caption(world, "Caption", face.Transform, "关卡", "Level", 38f, Color.White, new Vector2(0f, -85f), new Vector2(TileSize - 40f, 50f));
+        Best(world, face, number);
         return face.SceneObject;
     }
 }

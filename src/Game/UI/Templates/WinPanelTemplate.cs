@@ -28,7 +28,10 @@ public static class WinPanelTemplate
         var right = Picture(world, "Star3", stars.Transform, WinPanelArt.Star, new(190f, -24f), new(150f, 150f));
         right.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.25f);
         Picture(world, "Trophy", t, WinPanelArt.Trophy, new(0f, -10f), new(170f, 170f));
-        panel.levelText = Label(world, "levelText", t, "", 46f, Color.FromBytes(200, 110, 20), new(0f, -132f), new(820f, 60f));
+        panel.levelText = Label(world, "levelText", t, "", 42f, Color.FromBytes(200, 110, 20), new(0f, -132f), new(860f, 60f));
+        panel.bestText = Caption(world, "bestText", t, "新纪录！", "NEW BEST!", 40f, Color.FromBytes(230, 60, 70), new(270f, 40f), new(260f, 60f));
+        panel.bestText.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.2f);
+        panel.bestText.SceneObject.SetActive(false);
         (panel.homeBtn, panel.restartBtn, panel.nextBtn) = ResultCardKit.Buttons(world, t, panel, "下一关", "Next", WinPanelArt.Next);
         var show = root.AddComponent<WinPanelStars>();
         show.stars = [left.Transform, middle.Transform, right.Transform];
