@@ -25,6 +25,9 @@ public sealed partial class GameManager
     /// <summary>"Loose" once the level is lost; null while it is played.</summary>
     public string? GameStatus;
 
+    /// <summary>Why the running level was lost (a <see cref="LoseReasons"/> key); null while it is played.</summary>
+    public string? LoseReason;
+
     /// <summary>Objectives still to complete in the running level.</summary>
     public int Objectives;
 
@@ -43,7 +46,13 @@ public sealed partial class GameManager
     public static void Reset() => instance = null;
 
     /// <summary>Reports the loss of the running level once; later reports only warn.</summary>
-    public void GameLoose(int reasonIndex)
+    public void GameLoose(int reasonIndex) => GameLoose(reasonIndex, null);
+
+    /// <summary>
+    /// Reports the loss once, remembering <paramref name="reason"/> for the lose panel; the index,
+    /// like the reason, changes nothing about the outcome.
+    /// </summary>
+    public void GameLoose(int reasonIndex, string? reason)
     {
         _ = reasonIndex;
         if (GameStatus == LooseStatus)
@@ -53,6 +62,7 @@ public sealed partial class GameManager
         }
 
         GameStatus = LooseStatus;
+        LoseReason = reason;
         FindController()?.OnLevelCheck(0);
     }
 

@@ -61,6 +61,7 @@ public sealed partial class PK_GameController
     {
         var gm = GameManager.Instance;
         gm.GameStatus = null;
+        gm.LoseReason = null;
         Revived = true;
         Clock.TimeScale = 1f;
         Screens.SetTimeTextColor(TimeTextColor.White);

@@ -27,7 +27,7 @@ public sealed partial class PK_GameController
         if (LevelTime > 0 && LevelTime <= 15)
             Screens.SetTimeTextColor(TimeTextColor.Yellow);
         else if (LevelTime == 0 && gm.GameStatus != GameManager.LooseStatus && gm.Objectives >= 1)
-            gm.GameLoose(0);
+            gm.GameLoose(0, LoseReasons.Time);
     }
 
     /// <summary>"mm:ss" of a whole number of seconds; made once per value so the countdown does not allocate.</summary>

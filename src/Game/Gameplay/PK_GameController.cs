@@ -68,6 +68,7 @@ public sealed partial class PK_GameController : Component
     protected override void OnFirstFrame()
     {
         GameManager.Instance.GameStatus = null;
+        GameManager.Instance.LoseReason = null;
         Clock.TimeScale = 1f;
         setControls();
         Init();

@@ -1,4 +1,5 @@
 using Parkline.Game.Bridge;
+using Parkline.Game.Gameplay;
 using Parkline.Game.Profile;
 using Parkline.Platform.Scenes;
 using Parkline.Platform.UI;
@@ -14,13 +15,29 @@ public sealed class LostPanel : ResultPanel
 
     public Button? homeBtn;
 
-    /// <summary>Says why the level was lost: the countdown ran out, or the car left the course.</summary>
+    /// <summary>Says why the level was lost: the countdown ran out, the water, a barrier, the road left.</summary>
     public Text? reasonText;
+
+    /// <summary>The picture of the cause; <see cref="reasonPictures"/> holds one per reason.</summary>
+    public Image? reasonImage;
+
+    /// <summary>Pictures by reason key; a reason without one keeps the template's picture.</summary>
+    public Dictionary<string, Platform.Pictures.Picture> reasonPictures = [];
+
+    /// <summary>The reason the lose panel names (a <see cref="LoseReasons"/> key, or null when none is known).</summary>
+    public static string? Reason() => GameManager.Instance.LoseReason is { Length: > 0 } r ? r : TimeRanOut() ? LoseReasons.Time : null;
 
     public override void Init()
     {
+        var reason = Reason();
         if (reasonText is not null)
-            reasonText.Content = TimeRanOut() ? AdShow.AdFanYi("时间到！", "TIME'S UP!") : AdShow.AdFanYi("任务失败！", "MISSION FAILED!");
+        {
+            var (zh, en) = LoseReasons.Text(reason);
+            reasonText.Content = AdShow.AdFanYi(zh, en);
+        }
+
+        if (reasonImage is not null && reason is not null && reasonPictures.TryGetValue(reason, out var picture))
+            reasonImage.Picture = picture;
 
         WireButtons(nextBtn, restartBtn, homeBtn);
     }
@@ -44,7 +61,7 @@ public sealed class LostPanel : ResultPanel
         AdShow.AdInGame();
     }
 
-    private static bool TimeRanOut() => Gameplay.PK_GameController.instance is { isTimerEnabled: true } c && c.LevelTime <= 0f;
+    private static bool TimeRanOut() => PK_GameController.instance is { isTimerEnabled: true } c && c.LevelTime <= 0f;
 
     private void OnVideo(bool completed)
     {

@@ -21,6 +21,8 @@ internal static class WinPanelArt
     private static readonly Lazy<Picture> VideoLazy = new(DrawVideo);
     private static readonly Lazy<Picture> ClockLazy = new(DrawClock);
     private static readonly Lazy<Picture> PlayLazy = new(DrawPlay);
+    private static readonly Lazy<Picture> WaterLazy = new(DrawWater);
+    private static readonly Lazy<Picture> BarrierLazy = new(DrawBarrier);
 
     public static Picture Star => StarLazy.Value;
 
@@ -44,6 +46,12 @@ internal static class WinPanelArt
     public static Picture Clock => ClockLazy.Value;
 
     public static Picture Play => PlayLazy.Value;
+
+    /// <summary>A car's roof going under the waves.</summary>
+    public static Picture Water => WaterLazy.Value;
+
+    /// <summary>A striped road barrier with a warning light.</summary>
+    public static Picture Barrier => BarrierLazy.Value;
 
     private static Picture DrawStar()
     {
@@ -154,5 +162,32 @@ internal static class WinPanelArt
         p.Fill(Sdf.Union(Sdf.Segment(c, c + new Vector2(0f, -36f), 2f * 5f), Sdf.Segment(c, c + new Vector2(24f, 14f), 2f * 5f)), new Rgba(60, 65, 80, 255));
         p.Fill(Sdf.Union(Sdf.Segment(new(40f, 46f), new(120f, 126f), 2f * 10f), Sdf.Segment(new(120f, 46f), new(40f, 126f), 2f * 10f)), new Rgba(230, 60, 60, 240));
         return p.ToPicture("ResultClock");
+    }
+
+    private static Picture DrawWater()
+    {
+        var p = new P(S, S, "ResultWater");
+        p.Fill(P.Union(P.Box(new Vector2(80f, 70f), new Vector2(42f, 20f), 12f), P.Box(new Vector2(80f, 88f), new Vector2(60f, 16f), 8f)), (230, 80, 70, 255));
+        p.Fill(P.Box(new Vector2(80f, 68f), new Vector2(30f, 10f), 6f), (200, 230, 255, 255));
+        for (var i = 0; i < 2; i++)
+        {
+            var y = 100f + (i * 24f);
+            var wave = i == 0 ? ((byte)70, (byte)160, (byte)235, (byte)255) : ((byte)40, (byte)110, (byte)200, (byte)255);
+            p.Fill(q => q.Y - (y + (6f * MathF.Sin((q.X / 14f) + i))), wave);
+        }
+
+        return p.Picture;
+    }
+
+    private static Picture DrawBarrier()
+    {
+        var p = new P(S, S, "ResultBarrier");
+        p.Fill(P.Union(P.Box(new Vector2(40f, 116f), new Vector2(8f, 34f), 3f), P.Box(new Vector2(120f, 116f), new Vector2(8f, 34f), 3f)), (90, 95, 110, 255));
+        var board = P.Box(new Vector2(80f, 86f), new Vector2(66f, 22f), 6f);
+        p.Fill(board, (245, 245, 245, 255));
+        p.Fill(P.Cut(board, q => -MathF.Sin((q.X + q.Y) / 7f) * 7f), (230, 60, 50, 255));
+        p.Fill(P.Circle(new Vector2(80f, 40f), 18f), (255, 190, 40, 255));
+        p.Fill(P.Circle(new Vector2(74f, 34f), 6f), (255, 245, 200, 220));
+        return p.Picture;
     }
 }

@@ -14,4 +14,7 @@ public sealed class BoxEntry
     public float Heading { get; set; }
 
     public float Height { get; set; } = 1f;
+
+    /// <summary>For a fail zone, why entering it loses the level (a <see cref="LoseReasons"/> key).</summary>
+    public string Reason { get; set; } = "";
 }

@@ -24,9 +24,9 @@ public static partial class LevelBuilder
         foreach (var parked in file.ParkedCars)
             BuildParkedCar(world, t, parked);
         foreach (var water in file.Water)
-            FailZone(world, "Water", t, water, Looks.Water);
+            FailZone(world, "Water", t, water, Looks.Water, LoseReasons.Water);
         foreach (var barrier in file.Barriers)
-            FailZone(world, "Barrier", t, barrier, Looks.Barrier);
+            FailZone(world, "Barrier", t, barrier, Looks.Barrier, LoseReasons.Barrier);
         foreach (var gate in file.Gates)
             BuildGate(world, t, gate);
         for (var i = 0; i < file.Objectives.Count; i++)
@@ -43,12 +43,13 @@ public static partial class LevelBuilder
         look(obj, size);
     }
 
-    private static void FailZone(World world, string name, Transform parent, BoxEntry b, Action<SceneObject, Vector3> look)
+    // A zone without a reason of its own gives the one of its kind.
+    private static void FailZone(World world, string name, Transform parent, BoxEntry b, Action<SceneObject, Vector3> look, string kindReason)
     {
         var obj = Place(world, name, parent, b.X, b.Z, b.Heading);
         var size = new Vector3(b.Width, MathF.Max(b.Height, 1.5f), b.Length);
         AddBox(obj, size, trigger: true);
-        obj.AddComponent<PK_Fail>();
+        obj.AddComponent<PK_Fail>().reason = string.IsNullOrEmpty(b.Reason) ? kindReason : b.Reason;
         look(obj, new Vector3(b.Width, b.Height, b.Length));
     }
 

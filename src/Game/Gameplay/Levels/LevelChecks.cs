@@ -25,6 +25,14 @@ internal static class LevelChecks
         file.Objectives = (file.Objectives ?? []).Where(o => CheckObjective(o, name, log)).ToList();
         foreach (var list in new[] { file.Roads, file.Kerbs, file.Walls, file.Water, file.Barriers })
             list?.RemoveAll(b => !CheckBox(b, name, log));
+        foreach (var zone in (file.Water ?? []).Concat(file.Barriers ?? []))
+        {
+            if (string.IsNullOrEmpty(zone.Reason) || LoseReasons.IsKnown(zone.Reason))
+                continue;
+            log.Warning(name + ": unknown fail reason '" + zone.Reason + "', the zone's own kind is named instead");
+            zone.Reason = "";
+        }
+
         file.Track = (file.Track ?? []).Where(t => t is not null && float.IsFinite(t.X) && float.IsFinite(t.Z) && t.Width > 0f).ToList();
         file.Route = (file.Route ?? []).Where(r => r is not null && float.IsFinite(r.X) && float.IsFinite(r.Z)).ToList();
         file.Roads ??= [];

@@ -1,4 +1,5 @@
 using Parkline.Game.Content.Pictures;
+using Parkline.Game.Gameplay;
 using Parkline.Game.UI;
 using Parkline.Game.Content.UI;
 using Parkline.Platform.Runtime;
@@ -24,8 +25,12 @@ public static class LostPanelTemplate
             title.Picture = GamePictures.Rounded(ribbon.Width, ribbon.Height, 40f, new Rgba(240, 90, 80), new Rgba(190, 40, 45));
         var glow = Picture(world, "Glow", t, GamePanelArt.ButtonDisc, new(0f, 110f), new(300f, 300f));
         glow.Color = new Color(0.95f, 0.35f, 0.3f, 0.22f);
-        Picture(world, "Clock", t, WinPanelArt.Clock, new(0f, 110f), new(240f, 240f));
-        panel.reasonText = Label(world, "reasonText", t, "", 64f, Color.FromBytes(215, 55, 50), new(0f, -62f), new(820f, 80f));
+        panel.reasonImage = Picture(world, "Clock", t, WinPanelArt.Clock, new(0f, 110f), new(240f, 240f));
+        panel.reasonPictures = new() { [LoseReasons.Water] = WinPanelArt.Water, [LoseReasons.Barrier] = WinPanelArt.Barrier, [LoseReasons.OffRoad] = WinPanelArt.Barrier };
+        panel.reasonText = Label(world, "reasonText", t, "", 60f, Color.FromBytes(215, 55, 50), new(0f, -62f), new(860f, 80f));
+        panel.reasonText.BestFit = true;
+        panel.reasonText.BestFitMaxSize = 60f;
+        panel.reasonText.BestFitMinSize = 32f;
         Caption(world, "Hint", t, "再试一次，你一定行！", "Have another go, you can do it!", 34f, Ink, new(0f, -130f), new(820f, 50f));
         (panel.homeBtn, panel.restartBtn, panel.nextBtn) = ResultCardKit.Buttons(world, t, panel, "跳过本关", "Skip", WinPanelArt.Video);
         return root;
