@@ -2,6 +2,7 @@ using Parkline.Game.Bridge;
 using Parkline.Game.Gameplay.OnFoot;
 using Parkline.Game.Profile;
 using Parkline.Platform.Scenes;
+using Parkline.Platform.Tweens;
 using Parkline.Platform.UI;
 
 namespace Parkline.Game.UI;
@@ -90,6 +91,18 @@ public sealed class LevelPanel : BasePanel
         }
     }
 
+    /// <summary>
+    /// A tap on the lock of level <paramref name="levelID"/>: the tile shakes, and the one-level
+    /// unlock dialog says which win unlocks it and offers the next level for a video.
+    /// </summary>
+    public void LockedLevel(int levelID)
+    {
+        if (levelID >= 1 && levelID <= levelButtons.Length && levelButtons[levelID - 1].IsAlive())
+            Shake(levelButtons[levelID - 1].Transform);
+        UiSounds.Click();
+        UIManager.Instance.ShowPanel<UnlockPanel>()?.ExplainLocked(levelID);
+    }
+
     /// <summary>Unlocks every level after a completed rewarded video.</summary>
     public void UnLocked() => ClientIdeSystem.Control(ClientIde.Video, "Levels", true, completed =>
     {
@@ -123,6 +136,18 @@ public sealed class LevelPanel : BasePanel
         if (index >= 0 && index < pages.Length)
             pages[index].SetActive(true);
         AdShow.AdCom();
+    }
+
+    private void Shake(Transform tile)
+    {
+        var id = "lockShake" + tile.SceneObject.Name;
+        World.Tweens.Kill(id);
+        tile.LocalRotation = System.Numerics.Quaternion.Identity;
+        var seq = World.Tweens.Sequence();
+        foreach (var angle in (ReadOnlySpan<float>)[0.12f, -0.1f, 0.07f, -0.04f])
+            seq.Append(World.Tweens.Rotate(tile, new System.Numerics.Vector3(0f, 0f, angle * (180f / MathF.PI)), 0.06f));
+        seq.AppendCallback(() => tile.LocalRotation = System.Numerics.Quaternion.Identity);
+        seq.SetUnscaled().SetId(id).SetTarget(tile.SceneObject);
     }
 
     private static void SetLocked(SceneObject entry, bool locked)

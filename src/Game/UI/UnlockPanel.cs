@@ -41,6 +41,20 @@ public sealed class UnlockPanel : VideoOfferPanel<UnlockPanel>
         Retell(hint, "观看视频即可解锁这款皮肤", "Watch a video to unlock this skin");
     }
 
+    /// <summary>
+    /// Explains the locked level <paramref name="level"/>: winning the level before it unlocks it,
+    /// and the video unlocks the next locked level now.
+    /// </summary>
+    public void ExplainLocked(int level)
+    {
+        var next = BrawnManager.Instance.Levels + 1;
+        var before = level - 1;
+        if (level == next)
+            Retell(hint, "通过第 " + before + " 关即可解锁第 " + level + " 关，\n或观看视频立即解锁", "Win level " + before + " to unlock level " + level + ",\nor watch a video to unlock it now");
+        else
+            Retell(hint, "通过第 " + before + " 关即可解锁第 " + level + " 关，\n或观看视频立即解锁第 " + next + " 关", "Win level " + before + " to unlock level " + level + ",\nor watch a video to unlock level " + next + " now");
+    }
+
     public void UnLockLevel() => WatchVideo(
         "unLock",
         ("解锁关卡失败!", "Unlock level failed!"),

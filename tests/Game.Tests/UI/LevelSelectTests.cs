@@ -1,4 +1,5 @@
 using Parkline.Game.Gameplay.OnFoot;
+using Parkline.Game.Lang;
 using Parkline.Game.UI;
 using Parkline.Game.Profile;
 using Parkline.Platform.UI;
@@ -70,15 +71,32 @@ public sealed class LevelSelectTests
         Assert.True(UIManager.Instance.IsLive<LevelPanel>());
     }
 
-    [Fact]
-    public void A_locked_level_cannot_be_pressed()
+    [Theory]
+    [InlineData(Language.Chinese, 2, "通过第 1 关即可解锁第 2 关，\n或观看视频立即解锁")]
+    [InlineData(Language.English, 4, "Win level 3 to unlock level 4,\nor watch a video to unlock level 2 now")]
+    public void A_locked_level_starts_nothing_but_its_lock_shakes_and_explains_how_to_unlock_it(Language language, int level, string hint)
     {
+        LanguageManager.mLanguage = language;
         Open(1, 5);
+        var tile = ui.Find(LevelPath(level)).Transform;
+        var clicks = UiWorld.Clicks;
 
-        ui.Tap(LevelPath(2));
+        ui.Tap(LevelPath(level));
 
         Assert.Equal(5, BrawnManager.Instance.Brawns);
         Assert.Equal("Test", ui.World.Scenes.ActiveScene.Name);
+        Assert.NotEqual(System.Numerics.Quaternion.Identity, tile.LocalRotation);
+        Assert.Equal(clicks + 1, UiWorld.Clicks);
+        Assert.True(UIManager.Instance.IsLive<UnlockPanel>());
+        Assert.Equal(hint, ui.Find("Canvas/UnlockPanel/Form/Dialog/Hint").GetComponent<Text>()!.Content);
+        ui.World.Advance(1.0);
+        Assert.Equal(System.Numerics.Quaternion.Identity, tile.LocalRotation);
+
+        ui.Tap("Canvas/UnlockPanel/Form/Dialog/unLockBtn");
+        ui.AnswerVideo(true);
+        ui.World.Advance(1.0);
+        Assert.Equal(2, BrawnManager.Instance.Levels);
+        Assert.True(Playable(2));
     }
 
     [Theory]

@@ -61,7 +61,7 @@ internal static class LevelPanelTemplate
         best.bestTime = PanelKit.Label(world, "BestTime", face.Transform, "", 34f, PanelKit.Ink, new Vector2(0f, -(TileSize / 2f) - 28f), new Vector2(TileSize + 20f, 46f));
     }
 
-    // Child 0 is the number, child 1 the lock overlay the panel shows and hides.
+    // Child 0 is the number, child 1 the lock overlay the panel shows and hides; a tap on the lock explains it.
     private static SceneObject Level(World world, LevelPanel panel, Transform page, int number, Vector2 position)
     {
         var style = number <= PerPage ? ButtonStyle.Blue : ButtonStyle.Green;
@@ -76,8 +76,10 @@ internal static class LevelPanelTemplate
         var cover = world.CreateObject("Lock", face.Transform).AddComponent<Image>();
         cover.Color = new Color(0.1f, 0.12f, 0.2f, 0.45f);
         cover.CornerRadius = 56f;
-        cover.RaycastTarget = false;
         cover.LayoutRect.Stretch();
+        var unlockHint = cover.SceneObject.AddComponent<Button>();
+        unlockHint.TargetGraphic = cover;
+        unlockHint.Clicked.AddListener(() => panel.LockedLevel(number));
         PanelKit.Picture(world, "Icon", cover.Transform, GamePictures.Lock(), new Vector2(80f, 78f), new Vector2(90f, 90f));
         PanelKit.Caption(world, "Caption", face.Transform, "关卡", "Level", 38f, Color.White, new Vector2(0f, -85f), new Vector2(TileSize - 40f, 50f));
         Best(world, face, number);

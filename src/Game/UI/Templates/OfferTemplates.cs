@@ -52,7 +52,7 @@ internal static class OfferTemplates
     {
         var (root, form, dialog) = Dialog(world, nameof(UnlockPanel), "解锁关卡", "Unlock Level");
         PanelKit.Picture(world, "Lock", dialog, GamePictures.Lock(256), new Vector2(0f, 120f), new Vector2(220f, 220f));
-        var hint = PanelKit.Caption(world, "Hint", dialog, "观看视频即可解锁下一关", "Watch a video to unlock the next level", 44f, PanelKit.Ink, new Vector2(0f, -40f), new Vector2(820f, 80f));
+        var hint = PanelKit.Caption(world, "Hint", dialog, "观看视频即可解锁下一关", "Watch a video to unlock the next level", 44f, PanelKit.Ink, new Vector2(0f, -50f), new Vector2(860f, 110f));
         var panel = new UnlockPanel { formTransForm = form, OpenButtnAnime = true, fadeTime = 0.6f };
         panel.hint = hint.SceneObject.GetComponent<LanguageTextComponent>();
         panel.title = dialog.Find("Title/Text")?.SceneObject.GetComponent<LanguageTextComponent>();
