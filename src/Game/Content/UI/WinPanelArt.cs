@@ -64,10 +64,10 @@ internal static class WinPanelArt
 
     private static Picture DrawStarEmpty()
     {
-        var p = new P(S, S, "ResultStarEmpty");
-        p.Fill(P.Star(new Vector2(80f, 86f), 78f, 34f), (120, 128, 150, 255));
-        p.Fill(P.Star(new Vector2(80f, 86f), 66f, 28f), p.Vertical((205, 210, 222, 255), (170, 176, 192, 255)));
-        return p.Picture;
+        var p = new Raster(S, S);
+        p.Fill(Sdf.Star(new Vector2(80f, 86f), 78f, 34f), new Rgba(120, 128, 150, 255));
+        p.Fill(Sdf.Star(new Vector2(80f, 86f), 66f, 28f), p.Vertical(new Rgba(205, 210, 222, 255), new Rgba(170, 176, 192, 255)));
+        return p.ToPicture("ResultStarEmpty");
     }
 
     private static Picture DrawTrophy()
@@ -166,28 +166,28 @@ internal static class WinPanelArt
 
     private static Picture DrawWater()
     {
-        var p = new P(S, S, "ResultWater");
-        p.Fill(P.Union(P.Box(new Vector2(80f, 70f), new Vector2(42f, 20f), 12f), P.Box(new Vector2(80f, 88f), new Vector2(60f, 16f), 8f)), (230, 80, 70, 255));
-        p.Fill(P.Box(new Vector2(80f, 68f), new Vector2(30f, 10f), 6f), (200, 230, 255, 255));
+        var p = new Raster(S, S);
+        p.Fill(Sdf.Union(Sdf.Box(new Vector2(80f, 70f), new Vector2(42f, 20f), 12f), Sdf.Box(new Vector2(80f, 88f), new Vector2(60f, 16f), 8f)), new Rgba(230, 80, 70, 255));
+        p.Fill(Sdf.Box(new Vector2(80f, 68f), new Vector2(30f, 10f), 6f), new Rgba(200, 230, 255, 255));
         for (var i = 0; i < 2; i++)
         {
             var y = 100f + (i * 24f);
-            var wave = i == 0 ? ((byte)70, (byte)160, (byte)235, (byte)255) : ((byte)40, (byte)110, (byte)200, (byte)255);
+            var wave = i == 0 ? new Rgba(70, 160, 235, 255) : new Rgba(40, 110, 200, 255);
             p.Fill(q => q.Y - (y + (6f * MathF.Sin((q.X / 14f) + i))), wave);
         }
 
-        return p.Picture;
+        return p.ToPicture("ResultWater");
     }
 
     private static Picture DrawBarrier()
     {
-        var p = new P(S, S, "ResultBarrier");
-        p.Fill(P.Union(P.Box(new Vector2(40f, 116f), new Vector2(8f, 34f), 3f), P.Box(new Vector2(120f, 116f), new Vector2(8f, 34f), 3f)), (90, 95, 110, 255));
-        var board = P.Box(new Vector2(80f, 86f), new Vector2(66f, 22f), 6f);
-        p.Fill(board, (245, 245, 245, 255));
-        p.Fill(P.Cut(board, q => -MathF.Sin((q.X + q.Y) / 7f) * 7f), (230, 60, 50, 255));
-        p.Fill(P.Circle(new Vector2(80f, 40f), 18f), (255, 190, 40, 255));
-        p.Fill(P.Circle(new Vector2(74f, 34f), 6f), (255, 245, 200, 220));
-        return p.Picture;
+        var p = new Raster(S, S);
+        p.Fill(Sdf.Union(Sdf.Box(new Vector2(40f, 116f), new Vector2(8f, 34f), 3f), Sdf.Box(new Vector2(120f, 116f), new Vector2(8f, 34f), 3f)), new Rgba(90, 95, 110, 255));
+        var board = Sdf.Box(new Vector2(80f, 86f), new Vector2(66f, 22f), 6f);
+        p.Fill(board, new Rgba(245, 245, 245, 255));
+        p.Fill(Sdf.Subtract(board, q => -MathF.Sin((q.X + q.Y) / 7f) * 7f), new Rgba(230, 60, 50, 255));
+        p.Fill(Sdf.Circle(new Vector2(80f, 40f), 18f), new Rgba(255, 190, 40, 255));
+        p.Fill(Sdf.Circle(new Vector2(74f, 34f), 6f), new Rgba(255, 245, 200, 220));
+        return p.ToPicture("ResultBarrier");
     }
 }
