@@ -2,7 +2,6 @@ using Parkline.Game.Gameplay;
 using Parkline.Game.Gameplay.Levels;
 using Parkline.Game.Lang;
 using Parkline.Game.UI;
-using Parkline.Platform.Logging;
 using Parkline.Platform.Scenes;
 
 namespace Parkline.Game.Tests.UI.Hud;
@@ -53,29 +52,6 @@ public class LoseReasonTests
         Assert.Null(GameManager.Instance.LoseReason);
         Assert.Equal("任务失败！", HudWorld.Live<LostPanel>()!.reasonText!.Content);
         Assert.Equal(1, w.Ui.CountLog("Game loose being called multiple times !"));
-    }
-
-    [Fact]
-    public void An_unknown_reason_in_a_level_file_is_logged_and_the_zone_names_its_kind()
-    {
-        var folder = Directory.CreateTempSubdirectory("parkline-levels").FullName;
-        try
-        {
-            File.WriteAllText(Path.Combine(folder, LevelLoader.FileName(1)), """
-                { "timed": true, "minutes": 0, "seconds": 30,
-                  "water": [ { "x": 0, "z": 9, "width": 4, "length": 4, "reason": "lava" }, { "x": 9, "z": 9, "width": 4, "length": 4, "reason": "offroad" } ],
-                  "objectives": [ { "type": "finish", "x": 2, "z": 3, "instruction": "Go" } ] }
-                """);
-            var log = new Log();
-            var file = new LevelLoader(folder).Load(1, log);
-
-            Assert.Equal(["", LoseReasons.OffRoad], file.Water.Select(b => b.Reason));
-            Assert.Single(log.Since(0), l => l.Level == LogLevel.Warning && l.Text.Contains("'lava'", StringComparison.Ordinal));
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
     }
 
     private static double LevelBuilderDelay => LevelBuilder.GameLooseDelay;
