@@ -55,7 +55,7 @@ public sealed partial class CarFollowCamera : Component
 
     protected override void OnLateFrame()
     {
-        if (!Target.IsAliveTransform())
+        if (!Target.IsAlive())
             return;
         if (float.IsNaN(yaw))
             Snap();
@@ -70,7 +70,7 @@ public sealed partial class CarFollowCamera : Component
     /// <summary>Puts the camera straight at its place for the current view.</summary>
     public void Snap()
     {
-        if (!Target.IsAliveTransform())
+        if (!Target.IsAlive())
             return;
         yaw = Yaw(Target!);
         shakeOffset = Vector3.Zero;

@@ -86,5 +86,5 @@ public sealed partial class GameManager
     }
 
     private static PK_GameController? FindController() =>
-        World.Current is { } world ? TagSearch.Find(world, "GameController")?.GetComponent<PK_GameController>() : null;
+        World.Current is { } world ? world.FindWithTag("GameController")?.GetComponent<PK_GameController>() : null;
 }

@@ -107,7 +107,7 @@ public sealed partial class PK_GameController
         }
 
         AnnounceObjective(objectives);
-        carController = TagSearch.Find(World, "PlayerShip") ?? TagSearch.Find(World, "Player") ?? carController;
+        carController = World.FindWithTag("PlayerShip") ?? World.FindWithTag("Player") ?? carController;
     }
 
     /// <summary>Copies the position and rotation of <paramref name="position"/> onto <paramref name="item"/>.</summary>

@@ -68,18 +68,6 @@ public sealed partial class World
             obj.Scene.RemoveRoot(obj);
     }
 
-    /// <summary>The first live, active object with the tag, in the loaded scenes.</summary>
-    public SceneObject? FindWithTag(string tag)
-    {
-        foreach (var o in AllObjects(includeInactive: false))
-        {
-            if (o.Tag == tag)
-                return o;
-        }
-
-        return null;
-    }
-
     public List<SceneObject> FindAllWithTag(string tag) => AllObjects(includeInactive: false).Where(o => o.Tag == tag).ToList();
 
     /// <summary>Components of a type in the loaded scenes (active objects only, unless asked).</summary>

@@ -47,7 +47,7 @@ public sealed partial class UiSystem
             if (!input.PointerAsTouch)
                 RouteMouse(input);
             else if (!input.TryGetTouch(InputSystem.PointerFingerId, out _))
-                Route(State(InputSystem.PointerFingerId), input.PointerPosition, began: false, held: false, ended: false, cancelled: false, leaves: false);
+                Route(State(InputSystem.PointerFingerId), input.PointerPosition, Contact.Hovers);
         }
 
         if (input.PointerPresent && input.ScrollDelta != Vector2.Zero)
@@ -74,20 +74,20 @@ public sealed partial class UiSystem
         var input = world.Input;
 
         // The mouse standing in for finger 0 keeps hovering after its button is released.
-        var leaves = !(input.PointerPresent && input.IsPointerTouch(touch.FingerId));
+        var leaves = input.PointerPresent && input.IsPointerTouch(touch.FingerId) ? Contact.Hovers : Contact.Leaves;
         switch (touch.Phase)
         {
             case TouchPhase.Began:
-                Route(s, touch.Position, began: true, held: true, ended: false, cancelled: false, leaves: false);
+                Route(s, touch.Position, Contact.Begins | Contact.Holds);
                 break;
             case TouchPhase.Ended:
-                Route(s, touch.Position, began: false, held: false, ended: true, cancelled: false, leaves: leaves);
+                Route(s, touch.Position, Contact.Ends | leaves);
                 break;
             case TouchPhase.Cancelled:
-                Route(s, touch.Position, began: false, held: false, ended: false, cancelled: true, leaves: leaves);
+                Route(s, touch.Position, Contact.Cancels | leaves);
                 break;
             default:
-                Route(s, touch.Position, began: false, held: true, ended: false, cancelled: false, leaves: false);
+                Route(s, touch.Position, Contact.Holds);
                 break;
         }
     }
@@ -109,9 +109,14 @@ public sealed partial class UiSystem
     private void RouteMouse(InputSystem input)
     {
         var s = State(MousePointerId);
-        var down = input.GetPointerButtonDown(PointerButton.Left);
-        var up = input.GetPointerButtonUp(PointerButton.Left);
-        Route(s, input.PointerPosition, began: down, held: input.GetPointerButton(PointerButton.Left), ended: up, cancelled: false, leaves: false);
+        var contact = Contact.Hovers;
+        if (input.GetPointerButtonDown(PointerButton.Left))
+            contact |= Contact.Begins;
+        if (input.GetPointerButton(PointerButton.Left))
+            contact |= Contact.Holds;
+        if (input.GetPointerButtonUp(PointerButton.Left))
+            contact |= Contact.Ends;
+        Route(s, input.PointerPosition, contact);
     }
 
     private PointerState State(int id)
@@ -126,8 +131,12 @@ public sealed partial class UiSystem
         return s;
     }
 
-    private void Route(PointerState s, Vector2 position, bool began, bool held, bool ended, bool cancelled, bool leaves)
+    private void Route(PointerState s, Vector2 position, Contact contact)
     {
+        var began = contact.HasFlag(Contact.Begins);
+        var ended = contact.HasFlag(Contact.Ends);
+        var cancelled = contact.HasFlag(Contact.Cancels);
+        var leaves = contact.HasFlag(Contact.Leaves);
         var e = s.Event;
         e.Delta = s.HasPosition ? position - s.Position : Vector2.Zero;
         e.Position = position;
@@ -141,7 +150,7 @@ public sealed partial class UiSystem
             UpdateHover(s, hit);
         if (began)
             Press(s, hit, position);
-        else if (held && s.Pressing)
+        else if (contact.HasFlag(Contact.Holds) && s.Pressing)
             Hold(s);
         if (ended || cancelled)
             Release(s, hit, clicks: ended);
@@ -224,5 +233,28 @@ public sealed partial class UiSystem
             Release(s, null, clicks: false);
             UpdateHover(s, null);
         }
+    }
+
+    /// <summary>What a pointer does this frame; a mouse may press and let go within one frame.</summary>
+    [Flags]
+    private enum Contact
+    {
+        /// <summary>Only moves over the UI (or stays where it is).</summary>
+        Hovers = 0,
+
+        /// <summary>Goes down.</summary>
+        Begins = 1,
+
+        /// <summary>Is held down.</summary>
+        Holds = 2,
+
+        /// <summary>Is let go: the press ends and may click.</summary>
+        Ends = 4,
+
+        /// <summary>Is taken away by the system: the press ends without a click.</summary>
+        Cancels = 8,
+
+        /// <summary>Leaves the screen with its release, so nothing stays hovered.</summary>
+        Leaves = 16,
     }
 }

@@ -102,4 +102,24 @@ public class LevelBuilderTests
         // Drag 5 leaves a crawl of under 2 m/s against a held throttle; the freeze follows soon after.
         Assert.True(scene.CarController.Speed < 2f, "speed " + scene.CarController.Speed);
     }
+
+    [Fact]
+    public void Glowing_is_a_flag_of_the_part_not_its_opacity()
+    {
+        var world = NewWorld();
+        BrawnManager.Instance.tempLevelId = 6;
+        LevelBuilder.Build(world, 6, new LevelScreens(), new LevelLoader());
+        world.StepFrames(2);
+        var shapes = world.FindComponents<Parkline.Platform.Shapes.Shape>(includeInactive: true);
+        Shape(shapes, "HeadLight", s => Assert.True(s.Emissive && s.Color.W == 1f, "an opaque lamp glows"));
+        Shape(shapes, "Shadow", s => Assert.False(s.Emissive, "a see-through shadow is lit like the ground"));
+        Shape(shapes, "Water", s => Assert.True(s.Emissive, "the water is drawn at full brightness"));
+    }
+
+    private static void Shape(List<Parkline.Platform.Shapes.Shape> shapes, string part, Action<Parkline.Platform.Shapes.Shape> check)
+    {
+        var found = shapes.Where(s => s.SceneObject.Path.Contains("/" + part, StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(found);
+        found.ForEach(check);
+    }
 }

@@ -52,9 +52,9 @@ internal static partial class Looks
         {
             foreach (var x in new[] { -0.6f, 0.6f })
             {
-                Part(obj, "HeadLight", LookKind.Box, new Vector3(0.4f, 0.16f, 0.06f), new Vector3(x * w * 0.55f, 0.3f + (bodyH * 0.6f), l / 2f), Lamp);
-                Part(obj, "TailLight", LookKind.Box, new Vector3(0.4f, 0.16f, 0.06f), new Vector3(x * w * 0.55f, 0.3f + (bodyH * 0.6f), -l / 2f), BrakeLamp);
-                Part(obj, "ReverseLight", LookKind.Box, new Vector3(0.16f, 0.12f, 0.06f), new Vector3(x * w * 0.28f, 0.3f + (bodyH * 0.6f), -l / 2f), Lamp);
+                Part(obj, "HeadLight", LookKind.Box, new Vector3(0.4f, 0.16f, 0.06f), new Vector3(x * w * 0.55f, 0.3f + (bodyH * 0.6f), l / 2f), Lamp, glows: true);
+                Part(obj, "TailLight", LookKind.Box, new Vector3(0.4f, 0.16f, 0.06f), new Vector3(x * w * 0.55f, 0.3f + (bodyH * 0.6f), -l / 2f), BrakeLamp, glows: true);
+                Part(obj, "ReverseLight", LookKind.Box, new Vector3(0.16f, 0.12f, 0.06f), new Vector3(x * w * 0.28f, 0.3f + (bodyH * 0.6f), -l / 2f), Lamp, glows: true);
             }
 
             Shadow(obj, w, l);

@@ -10,12 +10,15 @@ internal static partial class Looks
     private const int RingSegments = 20;
     private const int ConeSteps = 4;
 
-    /// <summary>A child object holding one solid; its origin sits at the solid's base centre.</summary>
-    private static SceneObject Part(SceneObject parent, string name, LookKind kind, Vector3 size, Vector3 offset, Vector4 colour)
+    /// <summary>
+    /// A child object holding one solid; its origin sits at the solid's base centre. A part that
+    /// <paramref name="glows"/> is drawn at full brightness whatever the light (lamps, markers, water).
+    /// </summary>
+    private static SceneObject Part(SceneObject parent, string name, LookKind kind, Vector3 size, Vector3 offset, Vector4 colour, bool glows = false)
     {
         var part = parent.World.CreateObject(name, parent.Transform);
         part.Transform.LocalPosition = offset;
-        var emissive = colour.W < 1f || colour == Glow;
+        var emissive = glows;
         switch (kind)
         {
             case LookKind.Box:

@@ -21,9 +21,8 @@ internal static partial class Looks
     private static readonly Vector4 Tyre = Rgb(0.08f, 0.08f, 0.08f);
     private static readonly Vector4 Glass = new(0.55f, 0.75f, 0.9f, 1f);
 
-    // Lamps are drawn glowing: a colour just short of opaque marks a part as emissive.
-    private static readonly Vector4 Lamp = new(1f, 0.97f, 0.8f, 0.99f);
-    private static readonly Vector4 BrakeLamp = new(1f, 0.1f, 0.08f, 0.99f);
+    private static readonly Vector4 Lamp = new(1f, 0.97f, 0.8f, 1f);
+    private static readonly Vector4 BrakeLamp = new(1f, 0.1f, 0.08f, 1f);
 
     public static Vector4 ParseColour(string text, Vector4 fallback)
     {
@@ -48,7 +47,7 @@ internal static partial class Looks
         return obj;
     }
 
-    public static void Water(SceneObject obj, Vector3 size) => Box(obj, new Vector3(size.X, 0.06f, size.Z), new Vector3(0f, 0.01f, 0f), WaterBlue);
+    public static void Water(SceneObject obj, Vector3 size) => Box(obj, new Vector3(size.X, 0.06f, size.Z), new Vector3(0f, 0.01f, 0f), WaterBlue, glows: true);
 
     public static void Barrier(SceneObject obj, Vector3 size)
     {
@@ -62,15 +61,15 @@ internal static partial class Looks
 
     public static void FinishRing(SceneObject obj, float radius)
     {
-        Part(obj, "Pad", LookKind.Cylinder, new Vector3(radius * 2f, 0.03f, radius * 2f), new Vector3(0f, 0.03f, 0f), new Vector4(0.2f, 1f, 0.45f, 0.35f));
+        Part(obj, "Pad", LookKind.Cylinder, new Vector3(radius * 2f, 0.03f, radius * 2f), new Vector3(0f, 0.03f, 0f), new Vector4(0.2f, 1f, 0.45f, 0.35f), glows: true);
         Part(obj, "Ring", LookKind.Ring, new Vector3(radius * 2f, 0.25f, radius * 2f), new Vector3(0f, 0.05f, 0f), Glow);
-        Part(obj, "Beam", LookKind.Cylinder, new Vector3(radius * 1.6f, 3f, radius * 1.6f), new Vector3(0f, 0.05f, 0f), new Vector4(0.3f, 1f, 0.5f, 0.18f));
+        Part(obj, "Beam", LookKind.Cylinder, new Vector3(radius * 1.6f, 3f, radius * 1.6f), new Vector3(0f, 0.05f, 0f), new Vector4(0.3f, 1f, 0.5f, 0.18f), glows: true);
     }
 
     public static void ParkingBay(SceneObject obj, float width, float length)
     {
         const float line = 0.15f;
-        Part(obj, "Fill", LookKind.Box, new Vector3(width, 0.02f, length), new Vector3(0f, 0.045f, 0f), new Vector4(1f, 0.85f, 0.15f, 0.25f));
+        Part(obj, "Fill", LookKind.Box, new Vector3(width, 0.02f, length), new Vector3(0f, 0.045f, 0f), new Vector4(1f, 0.85f, 0.15f, 0.25f), glows: true);
         Part(obj, "LineL", LookKind.Box, new Vector3(line, 0.03f, length), new Vector3(-width / 2f, 0.05f, 0f), BayYellow);
         Part(obj, "LineR", LookKind.Box, new Vector3(line, 0.03f, length), new Vector3(width / 2f, 0.05f, 0f), BayYellow);
         Part(obj, "LineB", LookKind.Box, new Vector3(width + line, 0.03f, line), new Vector3(0f, 0.05f, length / 2f), BayYellow);
@@ -107,7 +106,7 @@ internal static partial class Looks
             Part(arm, "Stripe", LookKind.Box, new Vector3(w, 0.22f, 0.22f), new Vector3((-length / 2f) + (w * (i + 0.5f)), -0.11f, 0f), i % 2 == 0 ? KerbRed : White);
     }
 
-    private static void Box(SceneObject obj, Vector3 size, Vector3 offset, Vector4 colour) => Part(obj, "Look", LookKind.Box, size, offset, colour);
+    private static void Box(SceneObject obj, Vector3 size, Vector3 offset, Vector4 colour, bool glows = false) => Part(obj, "Look", LookKind.Box, size, offset, colour, glows);
 
     private static Vector4 Rgb(float r, float g, float b) => new(r, g, b, 1f);
 }

@@ -40,7 +40,7 @@ public sealed class CameraHandle : Component
     protected override void OnFirstFrame()
     {
         gameScene = World.FindByPath("GameScene")?.Components.FirstOrDefault();
-        joystick = TagSearch.Find(World, "ShootBar")?.GetComponent<VariableJoystickShootWebGL>();
+        joystick = World.FindWithTag("ShootBar")?.GetComponent<VariableJoystickShootWebGL>();
     }
 
     protected override void OnFrame()

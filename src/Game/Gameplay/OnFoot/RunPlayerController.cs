@@ -84,7 +84,7 @@ public sealed partial class RunPlayerController : Component
 
     protected override void OnFirstFrame()
     {
-        moveJoystick = TagSearch.Find(World, "MoveBar")?.GetComponent<JoystickWebGL>();
+        moveJoystick = World.FindWithTag("MoveBar")?.GetComponent<JoystickWebGL>();
         _cha = GetComponent<CapsuleMover>();
         _cam = World.Cameras.Main?.Transform.Parent?.Parent;
         CenterHeight = (_cha?.Height ?? 0f) * 0.5f;

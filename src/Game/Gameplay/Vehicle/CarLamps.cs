@@ -10,9 +10,9 @@ namespace Parkline.Game.Gameplay.Vehicle;
 /// </summary>
 public sealed class CarLamps : Component
 {
-    private static readonly Vector4 BrakeOn = new(1f, 0.1f, 0.08f, 0.99f);
+    private static readonly Vector4 BrakeOn = new(1f, 0.1f, 0.08f, 1f);
     private static readonly Vector4 BrakeOff = new(0.35f, 0.04f, 0.04f, 1f);
-    private static readonly Vector4 ReverseOn = new(1f, 0.98f, 0.9f, 0.99f);
+    private static readonly Vector4 ReverseOn = new(1f, 0.98f, 0.9f, 1f);
     private static readonly Vector4 ReverseOff = new(0.55f, 0.55f, 0.58f, 1f);
 
     private readonly List<Shape> brake = [];
@@ -49,14 +49,14 @@ public sealed class CarLamps : Component
         BrakeLit = braking;
         ReverseLit = reversing;
         foreach (var s in brake)
-            Light(s, braking ? BrakeOn : BrakeOff);
+            Light(s, braking ? BrakeOn : BrakeOff, braking);
         foreach (var s in reverse)
-            Light(s, reversing ? ReverseOn : ReverseOff);
+            Light(s, reversing ? ReverseOn : ReverseOff, reversing);
     }
 
-    private static void Light(Shape shape, Vector4 colour)
+    private static void Light(Shape shape, Vector4 colour, bool lit)
     {
         shape.Color = colour;
-        shape.Emissive = colour.W < 1f;
+        shape.Emissive = lit;
     }
 }
