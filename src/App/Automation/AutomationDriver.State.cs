@@ -66,12 +66,13 @@ public sealed partial class AutomationDriver
     private void HostCalls(AutomationRequest r)
     {
         var since = r.Integer("since", 0);
-        var calls = world.Host.Calls;
+        var host = world.Host;
+        var calls = host.Calls;
         if (since < 0)
             throw new AutomationError("since must not be negative");
-        json.WriteNumber("count", calls.Count);
+        json.WriteNumber("count", host.CallCount);
         json.WriteStartArray("calls");
-        for (var i = (int)Math.Min(since, calls.Count); i < calls.Count; i++)
+        for (var i = (int)Math.Clamp(since - host.FirstKeptCall, 0, calls.Count); i < calls.Count; i++)
         {
             json.WriteStartObject();
             json.WriteString("method", calls[i].Method);

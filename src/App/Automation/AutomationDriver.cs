@@ -111,6 +111,7 @@ public sealed partial class AutomationDriver
             case "screenshot": Screenshot(r); break;
             case "panel.show": PanelShow(r); break;
             case "clock.set": ClockSet(r); break;
+            case "stats": Stats(r); break;
             case "quit": QuitRequested = true; world.Quit(); break;
             default: throw new AutomationError("unknown cmd '" + r.Cmd + "'");
         }

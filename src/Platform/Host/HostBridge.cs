@@ -11,8 +11,12 @@ namespace Parkline.Platform.Host;
 public sealed class HostBridge
 {
     private readonly ConcurrentQueue<(string Message, string Payload)> inbox = new();
+    /// <summary>How many of the latest calls are kept for reading back; older ones are forgotten, so a long run does not grow.</summary>
+    public const int KeptCalls = 4096;
+
     private readonly List<HostCall> calls = [];
     private readonly Log log;
+    private long forgotten;
 
     internal HostBridge(Log log)
     {
@@ -25,12 +29,24 @@ public sealed class HostBridge
     /// <summary>The object that hears messages; messages that arrive while it is missing are logged and dropped.</summary>
     public IHostMessageReceiver? Receiver { get; set; }
 
-    /// <summary>Every call made, oldest first.</summary>
+    /// <summary>The latest calls made (at least the last <see cref="KeptCalls"/>), oldest first.</summary>
     public IReadOnlyList<HostCall> Calls => calls;
+
+    /// <summary>How many calls were made since the start, including those no longer kept.</summary>
+    public long CallCount => forgotten + calls.Count;
+
+    /// <summary>The number of the first call in <see cref="Calls"/> counted from the start.</summary>
+    public long FirstKeptCall => forgotten;
 
     /// <summary>Calls the host; false when there is no host or the call failed.</summary>
     public bool Call(string method, string parameter)
     {
+        if (calls.Count >= 2 * KeptCalls)
+        {
+            calls.RemoveRange(0, KeptCalls);
+            forgotten += KeptCalls;
+        }
+
         calls.Add(new HostCall(method, parameter));
         if (Activity is null)
             return false;
