@@ -4,6 +4,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using System.Text.Json;
+using Parkline.Desktop.Tests.Support;
 
 namespace Parkline.Desktop.Tests.ExternalHost;
 
@@ -77,7 +78,7 @@ public sealed class ExternalHostProcessTests : IDisposable
 
     private Process StartHost(int port)
     {
-        var root = RepositoryRoot();
+        var root = Repository.Root;
         var game = Path.Combine(AppContext.BaseDirectory, "parkline.dll");
         var info = new ProcessStartInfo("python3")
         {
@@ -129,17 +130,6 @@ public sealed class ExternalHostProcessTests : IDisposable
         var port = ((IPEndPoint)listener.LocalEndpoint).Port;
         listener.Stop();
         return port;
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Parkline.sln")))
-                return dir.FullName;
-        }
-
-        throw new InvalidOperationException("repository root not found above " + AppContext.BaseDirectory);
     }
 
     private sealed class AutomationClient : IDisposable
