@@ -22,7 +22,7 @@ public sealed class CharacterFigure
     /// <summary>Left arm, right arm, left leg, right leg; each pivots at its top.</summary>
     public required SceneObject[] Limbs { get; init; }
 
-    /// <summary>Cap, hat, backpack, scarf: the wears by index; at most one is shown.</summary>
+    /// <summary>Cap, helmet, sunglasses, backpack: the wears by index; at most one is shown.</summary>
     public required SceneObject[] Wears { get; init; }
 
     public required SceneObject Gun { get; init; }

@@ -10,16 +10,16 @@ internal static class FigureWears
 {
     public const int Count = 4;
 
-    /// <summary>Cap, hat, backpack and scarf; the one at <paramref name="wear"/> is shown, any other value shows none.</summary>
+    /// <summary>The role shop's wears in its order (cap, helmet, sunglasses, backpack); the one at <paramref name="wear"/> is shown, any other value shows none.</summary>
     public static SceneObject[] Build(SceneObject root, SceneObject head, SceneObject body, int wear)
     {
         var cap = CharacterFigure.Part(head, "Cap", ShapeKind.Cylinder, new(0.36f, 0.12f, 0.36f), new(0f, 0.13f, 0f), Rgb(40, 120, 220));
         CharacterFigure.Part(cap, "Brim", ShapeKind.Box, new(0.3f, 0.03f, 0.18f), new(0f, -0.05f, 0.2f), Rgb(30, 90, 180));
-        var hat = CharacterFigure.Part(head, "Hat", ShapeKind.Cylinder, new(0.5f, 0.03f, 0.5f), new(0f, 0.12f, 0f), Rgb(60, 40, 30));
-        CharacterFigure.Part(hat, "Crown", ShapeKind.Cylinder, new(0.3f, 0.22f, 0.3f), new(0f, 0.11f, 0f), Rgb(80, 55, 40));
+        var helmet = CharacterFigure.Part(head, "Helmet", ShapeKind.Sphere, new(0.4f, 0.3f, 0.4f), new(0f, 0.08f, 0f), Rgb(240, 240, 245));
+        CharacterFigure.Part(helmet, "Stripe", ShapeKind.Box, new(0.06f, 0.22f, 0.42f), new(0f, 0.04f, 0f), Rgb(230, 60, 50));
+        var glasses = CharacterFigure.Part(head, "Sunglasses", ShapeKind.Box, new(0.3f, 0.07f, 0.04f), new(0f, 0.02f, 0.165f), Rgb(20, 20, 24));
         var pack = CharacterFigure.Part(body, "Backpack", ShapeKind.Box, new(0.4f, 0.46f, 0.2f), new(0f, 0.02f, -0.24f), Rgb(230, 140, 40));
-        var scarf = CharacterFigure.Part(body, "Scarf", ShapeKind.Cylinder, new(0.4f, 0.1f, 0.34f), new(0f, 0.3f, 0f), Rgb(220, 40, 90));
-        SceneObject[] wears = [cap, hat, pack, scarf];
+        SceneObject[] wears = [cap, helmet, glasses, pack];
         for (var i = 0; i < wears.Length; i++)
             wears[i].SetActive(i == wear);
         return wears;
