@@ -9,6 +9,9 @@ public sealed class PictureDownloadOptions
     /// <summary>Largest body accepted, in bytes.</summary>
     public int MaxBytes { get; init; } = 8 * 1024 * 1024;
 
+    /// <summary>Largest picture accepted, as width × height, checked from the image header before decoding.</summary>
+    public long MaxPixels { get; init; } = Pictures.PictureDecoder.MaxPixels;
+
     /// <summary>Redirects followed (to http or https addresses only).</summary>
     public int MaxRedirects { get; init; } = 5;
 }

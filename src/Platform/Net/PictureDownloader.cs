@@ -114,7 +114,7 @@ public sealed class PictureDownloader : IDisposable
             var body = await BodyReader.ReadCapped(response.Content, options.MaxBytes, timeout.Token).ConfigureAwait(false);
             if (body is null)
                 return TooLarge(url, status);
-            var decoded = PictureDecoder.Decode(body, address.AbsolutePath);
+            var decoded = PictureDecoder.Decode(body, address.AbsolutePath, options.MaxPixels);
             return decoded.Ok ? PictureDownload.Success(url, decoded.Picture!, status) : PictureDownload.Failure(url, decoded.Message, status);
         }
         catch (OperationCanceledException) when (closing.IsCancellationRequested)

@@ -20,8 +20,15 @@ public static class PictureDecoder
 
     private static ReadOnlySpan<byte> JpegSignature => [0xFF, 0xD8, 0xFF];
 
-    /// <summary>Decodes PNG or JPEG bytes into a picture named <paramref name="name"/>.</summary>
-    public static PictureResult Decode(byte[]? bytes, string name = "")
+    /// <summary>Largest width × height accepted unless a caller asks for less.</summary>
+    public const long MaxPixels = (long)MaxSide * MaxSide;
+
+    /// <summary>
+    /// Decodes PNG or JPEG bytes into a picture named <paramref name="name"/>; a picture of more
+    /// than <paramref name="maxPixels"/> pixels (width × height, read from the header) is refused
+    /// before its pixels are decoded.
+    /// </summary>
+    public static PictureResult Decode(byte[]? bytes, string name = "", long maxPixels = MaxPixels)
     {
         if (bytes is null || bytes.Length == 0)
             return PictureResult.Failure(PictureError.Empty, "picture " + name + ": no data");
@@ -31,7 +38,7 @@ public static class PictureDecoder
             return PictureResult.Failure(PictureError.UnknownFormat, "picture " + name + ": neither PNG nor JPEG data");
         try
         {
-            return DecodeImage(bytes, name);
+            return DecodeImage(bytes, name, maxPixels);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -65,7 +72,7 @@ public static class PictureDecoder
         return result.Picture;
     }
 
-    private static PictureResult DecodeImage(byte[] bytes, string name)
+    private static PictureResult DecodeImage(byte[] bytes, string name, long maxPixels)
     {
         using (var header = new MemoryStream(bytes, writable: false))
         {
@@ -74,6 +81,8 @@ public static class PictureDecoder
                 return PictureResult.Failure(PictureError.Undecodable, "picture " + name + ": unreadable header");
             if (i.Width > MaxSide || i.Height > MaxSide)
                 return PictureResult.Failure(PictureError.TooLarge, $"picture {name}: {i.Width}x{i.Height} is larger than {MaxSide}x{MaxSide}");
+            if ((long)i.Width * i.Height > maxPixels)
+                return PictureResult.Failure(PictureError.TooLarge, $"picture {name}: {i.Width}x{i.Height} is more than {maxPixels} pixels");
         }
 
         var image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);

@@ -13,7 +13,7 @@ public sealed class PictureDownloaderTests : IDisposable
 
     public PictureDownloaderTests()
     {
-        downloader = PictureDownloader.For(world, new PictureDownloadOptions { Timeout = TimeSpan.FromSeconds(1), MaxBytes = 64 * 1024 });
+        downloader = PictureDownloader.For(world, new PictureDownloadOptions { Timeout = TimeSpan.FromSeconds(1), MaxBytes = 64 * 1024, MaxPixels = 100 * 100 });
     }
 
     public void Dispose()
@@ -56,6 +56,7 @@ public sealed class PictureDownloaderTests : IDisposable
         { "/big-unsized.png", "larger than" },
         { "/hang.png", "timed out" },
         { "/cut.png", "" },
+        { "/wide.png", "more than 10000 pixels" },
     };
 
     [Theory]
@@ -66,6 +67,7 @@ public sealed class PictureDownloaderTests : IDisposable
         server.Serve("/big.png", new byte[100 * 1024]);
         server.Serve("/big-unsized.png", new byte[100 * 1024], withLength: false);
         server.Hang("/hang.png");
+        server.Serve("/wide.png", PngEncoder.Encode(new Picture(200, 100)));
         server.ServeRaw("/cut.png", "HTTP/1.1 200 OK\r\nContent-Length: 5000\r\nConnection: close\r\n\r\n\u0089PNG");
 
         var result = await DownloadAndStep(server.Url(path));
