@@ -121,11 +121,11 @@ public sealed class GameSession : IDisposable
                 World.Host.Activity = new RecordingHost();
                 break;
             case HostKind.Dev:
-                DevelopmentHost.Create(World, new DevelopmentHostOptions
+                owned.Add(DevelopmentHost.Create(World, new DevelopmentHostOptions
                 {
                     ChannelFile = Options.ChannelFile,
                     VideoAnswer = Options.Video switch { VideoAnswer.Fail => DevVideoAnswer.Fail, VideoAnswer.Ask => DevVideoAnswer.Ask, _ => DevVideoAnswer.Success },
-                });
+                }));
                 break;
             case HostKind.External:
                 owned.Add(ConnectExternalHost(Options.HostEndpoint!, stdin, stdout));

@@ -34,12 +34,6 @@ public static partial class BridgeTemplates
         return obj;
     }
 
-    // The native-ad views draw into this canvas once they exist; until then it stays empty.
-    private static SceneObject BuildAdCanvas(World world)
-    {
-        var canvas = PanelKit.Canvas(world, "AdCanvas", 800, new System.Numerics.Vector2(1024, 576), 1f);
-        return canvas.SceneObject;
-    }
 
     private static Color Ink => Color.FromBytes(40, 44, 52);
 }

@@ -44,4 +44,14 @@ public static class ClientIde
     public const string hasShortcut = "onHasShortcutInstalled";
     public const string installShortcut = "onInstallShortcut";
     public const string isShortcut = "isStartupByShortcut";
+
+    // Reports of the native-ad views, by advertisement identifier.
+    public const string ReportAdShow = "reportAdShow";
+    public const string ReportAdClick = "reportAdClick";
+    public const string StartDownload = "startDownload";
+    public const string ReportAdClose = "reportAdclose";
+    public const string IconReportAdShow = "icon_reportAdShow";
+    public const string IconReportAdClick = "icon_reportAdClick";
+    public const string IconStartDownload = "icon_startDownload";
+    public const string IconReportAdClose = "icon_reportAdclose";
 }

@@ -78,6 +78,11 @@ public sealed partial class DevHostOverlay : Component
         PanelKit.PlainButton(world, "autoVideoBtn", t, "SetAutoVideoAd 30", blue, new Vector2(-180, -260), new Vector2(340, 80), () => host.Push("SetAutoVideoAd", "30"));
         var video = PanelKit.PlainButton(world, "videoAnswerBtn", t, "", Color.FromBytes(120, 80, 200), new Vector2(180, -260), new Vector2(340, 80), host.CycleVideoAnswer);
         videoLabel = video.SceneObject.GetComponentInChildren<Text>()!;
+        var green = Color.FromBytes(46, 140, 90);
+        PanelKit.PlainButton(world, "nativeAdBtn", t, "Sample native ad", green, new Vector2(-180, -360), new Vector2(340, 80), host.SendSampleNative);
+        PanelKit.PlainButton(world, "iconAdBtn", t, "Sample icon ad", green, new Vector2(180, -360), new Vector2(340, 80), host.SendSampleIcon);
+        PanelKit.PlainButton(world, "hideNativeBtn", t, "hideNavite", green, new Vector2(-180, -450), new Vector2(340, 70), () => host.Push("hideNavite", ""));
+        PanelKit.PlainButton(world, "hideIconBtn", t, "hideIconNavite", green, new Vector2(180, -450), new Vector2(340, 70), () => host.Push("hideIconNavite", ""));
         panel.SetActive(false);
     }
 }

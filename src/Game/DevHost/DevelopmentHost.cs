@@ -10,7 +10,7 @@ namespace Parkline.Game.DevHost;
 /// show, and ends the game on "ADShowQuit". Every answer arrives as a host message in a later
 /// frame, never from inside the call.
 /// </summary>
-public sealed partial class DevelopmentHost : IHostActivity
+public sealed partial class DevelopmentHost : IHostActivity, IDisposable
 {
     private const int RecentCapacity = 40;
     private const double ToastSeconds = 2.0;
