@@ -27,13 +27,17 @@ internal sealed class NativeAdPictures : IDisposable
         this.detailedLog = detailedLog;
     }
 
-    /// <summary>The limits every native-ad picture download keeps to.</summary>
-    public static PictureDownloadOptions Limits { get; internal set; } = new()
+    private static readonly PictureDownloadOptions DefaultLimits = new()
     {
         Timeout = TimeSpan.FromSeconds(10),
         MaxBytes = 8 * 1024 * 1024,
         MaxPixels = 2048L * 2048,
     };
+
+    static NativeAdPictures() => ProcessWide.Register(nameof(NativeAdPictures), () => Limits = DefaultLimits);
+
+    /// <summary>The limits every native-ad picture download keeps to (tests shorten them).</summary>
+    public static PictureDownloadOptions Limits { get; internal set; } = DefaultLimits;
 
     /// <summary>Downloads started so far.</summary>
     public int Started { get; private set; }

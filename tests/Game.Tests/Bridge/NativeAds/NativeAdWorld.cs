@@ -17,8 +17,8 @@ internal sealed class NativeAdWorld : IDisposable
 
     public NativeAdWorld()
     {
-        NativeAdPictures.Limits = new PictureDownloadOptions { Timeout = TimeSpan.FromSeconds(0.5), MaxBytes = 1024 * 1024, MaxPixels = 512 * 512 };
         Ui = new UiWorld();
+        NativeAdPictures.Limits = new PictureDownloadOptions { Timeout = TimeSpan.FromSeconds(0.5), MaxBytes = 1024 * 1024, MaxPixels = 512 * 512 };
         Ui.Send("ADDetailsShow");
     }
 
