@@ -88,6 +88,9 @@ public sealed partial class Body : Component
     /// <summary>Speed along the object's forward axis (negative when reversing).</summary>
     public float ForwardSpeed => Vector3.Dot(Velocity, Transform.Forward);
 
+    /// <summary>The hardest contact of the last physics step (empty when the body touched nothing solid).</summary>
+    public BodyContact LastContact { get; internal set; }
+
     internal Vector3 PendingAcceleration { get; set; }
 
     internal Vector3 PendingVelocityChange { get; set; }

@@ -49,7 +49,8 @@ public abstract partial class Collider : Component
 
     internal bool Registered;
 
-    internal Body? AttachedBody { get; set; }
+    /// <summary>The body this collider moves with (on its object or an ancestor), or null for a static collider.</summary>
+    public Body? AttachedBody { get; internal set; }
 
     /// <summary>The parent when the collider was last tied to its body; a change means it may have a new body.</summary>
     internal Scenes.Transform? LinkedParent { get; set; }

@@ -130,6 +130,20 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>Keeps the contact as the body's hardest of this step when it closed faster than the one kept.</summary>
+    private static void Report(Body body, Collider own, Collider other, Vector3 normal, float closing)
+    {
+        var speed = MathF.Max(0f, closing);
+        if (body.LastContact.Touched && body.LastContact.Speed >= speed)
+            return;
+        // Where the two meet: the body's own solid, from its centre out against the normal.
+        ref readonly var s = ref own.Shape;
+        var centre = (s.Min + s.Max) / 2f;
+        var half = (s.Max - s.Min) / 2f;
+        var reach = Vector3.Dot(Vector3.Abs(normal), half);
+        body.LastContact = new BodyContact(other, normal, centre - (normal * reach), speed);
+    }
+
     /// <summary>Pushes the body out along the contact normal and takes away its speed into the surface, with friction.</summary>
     private static void Separate(Body body, Collider own, Collider other, Vector3 normal, float depth)
     {
@@ -143,6 +157,9 @@ public sealed partial class PhysicsWorld
             otherBody.Transform.Position -= Free(normal * (depth * (1f - share)), otherBody.Constraints, BodyConstraints.FreezePositionX);
         var relative = body.Velocity - (otherBody?.Velocity ?? Vector3.Zero);
         var into = Vector3.Dot(relative, normal);
+        Report(body, own, other, normal, -into);
+        if (otherBody is not null)
+            Report(otherBody, other, own, -normal, -into);
         if (into >= 0f)
             return;
         var tangent = relative - (normal * into);

@@ -45,6 +45,8 @@ public sealed partial class PhysicsWorld
             return;
         Link();
         for (var i = 0; i < bodies.Count; i++)
+            bodies[i].LastContact = default;
+        for (var i = 0; i < bodies.Count; i++)
         {
             if (!bodies[i].IsKinematic)
                 StepBody(bodies[i], dt);

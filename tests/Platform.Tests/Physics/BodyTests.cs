@@ -193,4 +193,38 @@ public class BodyTests
         Assert.Same(car, bumper.Body);
         Assert.InRange(car.Position.Z, 7f, 10f - 0.1f - 2.5f + 1e-3f);
     }
+    [Fact]
+    public void Each_step_reports_a_bodys_hardest_contact_to_both_sides_and_forgets_it_once_apart()
+    {
+        var scene = new PhysicsScene();
+        var wall = scene.Box("Wall", new Vector3(0f, 0.5f, 5f), new Vector3(10f, 1f, 0.5f));
+        var car = scene.BoxBody("Car", Vector3.Zero, new Vector3(2f, 1f, 4f), new Vector3(0f, 0f, 10f));
+        var cone = scene.BoxBody("Cone", new Vector3(4f, 0f, 0f), new Vector3(0.5f, 0.8f, 0.5f), Vector3.Zero);
+        car.Mass = 1200f;
+        cone.Mass = 4f;
+        scene.Run(1);
+        Assert.False(car.LastContact.Touched);
+
+        for (var i = 0; i < 30 && !car.LastContact.Touched; i++)
+            scene.Run(1);
+        var hit = car.LastContact;
+        Assert.Same(wall, hit.Other);
+        Assert.Equal(-1f, hit.Normal.Z, 3);
+        Assert.InRange(hit.Speed, 9f, 10f);
+        Assert.InRange(hit.Point.Z, 4.5f, 5f);
+
+        car.Velocity = new Vector3(8f, 0f, 0f);
+        car.Transform.Position = new Vector3(0f, 0f, 2f);
+        for (var i = 0; i < 30 && !cone.LastContact.Touched; i++)
+            scene.Run(1);
+        Assert.Same(car.SceneObject.GetComponent<BoxCollider>(), cone.LastContact.Other);
+        Assert.InRange(cone.LastContact.Speed, 6f, 9f);
+        Assert.True(cone.Velocity.X > 6f, "the light cone is knocked away");
+        Assert.True(car.Velocity.X > 7.5f, "the heavy car hardly slows");
+        Assert.Equal(1f, cone.LastContact.Normal.X, 3);
+
+        car.Velocity = new Vector3(0f, 0f, -5f);
+        scene.Run(10);
+        Assert.False(car.LastContact.Touched);
+    }
 }

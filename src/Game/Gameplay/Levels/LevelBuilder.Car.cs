@@ -36,6 +36,7 @@ public static partial class LevelBuilder
         car.AddComponent(new CarLooks { Wheels = looks.Wheels, FrontWheels = looks.FrontWheels });
         car.AddComponent(new CarSounds());
         car.AddComponent(new CarLamps());
+        car.AddComponent(new CarImpacts());
         car.AddComponent(new TyreMarks { RearWheels = [.. looks.Wheels.Except(looks.FrontWheels)] });
         if (file.NitroTopSpeed > 0f)
             AddNitro(world, car, model, file.NitroTopSpeed);

@@ -20,7 +20,7 @@ public static partial class LevelBuilder
         foreach (var kerb in file.Kerbs)
             Solid(world, "Kerb", t, kerb, Looks.Kerb);
         foreach (var cone in file.Cones)
-            AddBox(Looks.Cone(Place(world, "Cone", t, cone.X, cone.Z, 0f)), new Vector3(0.55f, 0.8f, 0.55f));
+            BuildCone(world, t, cone);
         foreach (var parked in file.ParkedCars)
             BuildParkedCar(world, t, parked);
         foreach (var water in file.Water)
@@ -53,13 +53,39 @@ public static partial class LevelBuilder
         look(obj, new Vector3(b.Width, b.Height, b.Length));
     }
 
+    /// <summary>A cone is a light body: the car knocks it over and pushes it aside.</summary>
+    private static void BuildCone(World world, Transform parent, PointEntry p)
+    {
+        var obj = Looks.Cone(Place(world, "Cone", parent, p.X, p.Z, 0f));
+        AddBox(obj, new Vector3(0.55f, 0.8f, 0.55f));
+        obj.AddComponent(Prop(ConeMass, 2.5f));
+        obj.AddComponent<Toppling>();
+    }
+
+    /// <summary>A parked car is a heavy body: a hard hit shoves it a little, a touch hardly moves it.</summary>
     private static void BuildParkedCar(World world, Transform parent, PointEntry p)
     {
         var obj = Place(world, "ParkedCar", parent, p.X, p.Z, p.Heading);
         var model = CarCatalog.Get(0);
         AddBox(obj, new Vector3(model.Width, model.Height, model.Length));
+        obj.AddComponent(Prop(ParkedCarMass, 4f));
         Looks.ParkedCar(obj, model, Looks.ParseColour(p.Color, new Vector4(0.6f, 0.6f, 0.65f, 1f)));
     }
+
+    /// <summary>Mass of a cone in kg.</summary>
+    public const float ConeMass = 4f;
+
+    /// <summary>Mass of a parked car in kg (the player's car is 1200).</summary>
+    public const float ParkedCarMass = 2400f;
+
+    /// <summary>A body that slides on the ground (no gravity, no lift, no spin) and stops by its drag.</summary>
+    private static Body Prop(float mass, float drag) => new()
+    {
+        Mass = mass,
+        Drag = drag,
+        UseGravity = false,
+        Constraints = BodyConstraints.FreezePositionY | BodyConstraints.FreezeRotationX | BodyConstraints.FreezeRotationY | BodyConstraints.FreezeRotationZ,
+    };
 
     private static SceneObject BuildObjective(World world, Transform parent, ObjectiveEntry o, int number)
     {

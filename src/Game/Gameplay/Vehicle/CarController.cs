@@ -8,7 +8,9 @@ namespace Parkline.Game.Gameplay.Vehicle;
 /// <summary>
 /// Drives the player's car: every physics step it reads the car's body (after the physics has
 /// applied drag and contacts), runs the arcade model on the controls in <see cref="Inputs"/> and
-/// hands the body its new velocity and turn rate. Walls take the speed away through the contacts.
+/// hands the body its new velocity and turn rate. Walls take the speed into them away through the
+/// contacts; on a glancing touch the nose turns along the wall, so the car slides on (see
+/// <see cref="WallSlide"/>).
 /// </summary>
 public sealed class CarController : Component
 {
@@ -60,6 +62,7 @@ public sealed class CarController : Component
     {
         if (body is null || body.IsKinematic)
             return;
+        WallSlide.Steer(Transform, body);
         var forward = Flat(Transform.Forward);
         var right = new Vector3(forward.Z, 0f, -forward.X);
         var i = Inputs;
