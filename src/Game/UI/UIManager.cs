@@ -61,6 +61,7 @@ public sealed partial class UIManager
 
         var canvas = world.Instantiate(template);
         world.KeepAcrossLoads(canvas);
+        canvas.AddComponent<PadMenuFocus>();
         return canvas.Transform;
     }
 
