@@ -1,11 +1,12 @@
 using System.Numerics;
 using Parkline.Game.Audio;
+using Parkline.Game.Gameplay.Vehicle;
 using Parkline.Platform.Audio;
 using Parkline.Platform.Particles;
 using Parkline.Platform.Physics;
 using Parkline.Platform.Scenes;
 
-namespace Parkline.Game.Gameplay.Vehicle;
+namespace Parkline.Game.Gameplay;
 
 /// <summary>
 /// What a knock feels like: a thud as loud as the impact is hard (at the sound volume), a short
