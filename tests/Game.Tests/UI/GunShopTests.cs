@@ -64,7 +64,9 @@ public sealed class GunShopTests
         Assert.Equal(1, ui.Store.GetInt("BramblefireGun1", 0));
         Assert.Equal(1, ui.Store.GetInt("CurrentGunNum", 0));
         Assert.Equal("已拥有", Price);
-        Assert.Equal(["购买商品成功!"], ui.Toasts);
+        Assert.Equal("购买商品成功!", UIManager.Instance.GetPanel<MsgPanel>()!.message!.Content);
+        UIManager.Instance.HidePanel<MsgPanel>();
+        ui.World.Advance(1.0);
         ui.Tap(Dialog + "Stage/nextBtn");
         ui.Tap(Dialog + "buyBtn");
         Assert.True(UIManager.Instance.IsLive<GetCoinsPanel>());

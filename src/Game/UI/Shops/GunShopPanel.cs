@@ -88,7 +88,9 @@ public sealed class GunShopPanel : ShopPanelBase<GunShopPanel>
         ShopList.Put(ItemKeys.CurrentGun, id);
         GetGun(id);
         ChangeCoins();
-        AdShow.AdAlert("购买商品成功!", "Buy item successful!");
+        var msg = UIManager.Instance.ShowPanel<MsgPanel>();
+        if (msg?.message is { } text)
+            text.Content = AdShow.AdFanYi("购买商品成功!", "Buy item successful!");
     }
 
     // A bar fills from empty in steps of 0.01, one per 0.01 s of game time (at most one a frame).
