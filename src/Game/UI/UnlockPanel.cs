@@ -37,8 +37,8 @@ public sealed class UnlockPanel : VideoOfferPanel<UnlockPanel>
     public void ForSkin()
     {
         SkinMode = true;
-        Retell(title, "解锁皮肤", "Unlock Skin");
-        Retell(hint, "观看视频即可解锁这款皮肤", "Watch a video to unlock this skin");
+        Retell(title, "解锁贴纸", "Unlock Decal");
+        Retell(hint, "观看视频即可解锁这款贴纸", "Watch a video to unlock this decal");
     }
 
     /// <summary>

@@ -55,8 +55,16 @@ public static partial class GamePictures
         var torso = Sdf.Union(Sdf.RoundRect(64f * u, 64f * u, 30f * u, 34f * u, 12f * u), Sdf.Segment(new Vector2(38f * u, 40f * u), new Vector2(22f * u, 86f * u), 16f * u), Sdf.Segment(new Vector2(90f * u, 40f * u), new Vector2(106f * u, 86f * u), 16f * u));
         r.Fill(Sdf.Grow(torso, 3f * u), all, new Rgba(120, 120, 130));
         r.FillGradient(torso, all, Palette.White, new Rgba(215, 215, 222));
-        r.Fill(Sdf.Circle(22f * u, 92f * u, 8f * u), all, SkinTone);
-        r.Fill(Sdf.Circle(106f * u, 92f * u, 8f * u), all, SkinTone);
+    });
+
+    /// <summary>The role figure's hands, drawn over its body in the skin tone.</summary>
+    public static Picture FigureHands(int size = 256) => Icon("FigureHands", size, (r, u) =>
+    {
+        var all = new RectangleF(0, 0, 128f * u, 128f * u);
+        r.Fill(Sdf.Circle(22f * u, 92f * u, 9f * u), all, SkinTone.Shade(-0.2f));
+        r.Fill(Sdf.Circle(106f * u, 92f * u, 9f * u), all, SkinTone.Shade(-0.2f));
+        r.Fill(Sdf.Circle(22f * u, 92f * u, 7f * u), all, SkinTone);
+        r.Fill(Sdf.Circle(106f * u, 92f * u, 7f * u), all, SkinTone);
     });
 
     /// <summary>The role figure's head with its face.</summary>
@@ -65,10 +73,10 @@ public static partial class GamePictures
         var all = new RectangleF(0, 0, 128f * u, 128f * u);
         r.Fill(Sdf.Circle(64f * u, 64f * u, 50f * u), all, SkinTone.Shade(-0.25f));
         r.FillGradient(Sdf.Circle(64f * u, 64f * u, 47f * u), all, SkinTone.Shade(0.2f), SkinTone);
-        r.Fill(Sdf.Intersect(Sdf.Circle(64f * u, 60f * u, 50f * u), p => (34f * u) - p.Y), all, new Rgba(90, 60, 40));
+        r.Fill(Sdf.Intersect(Sdf.Circle(64f * u, 62f * u, 49f * u), p => p.Y - (36f * u)), all, new Rgba(90, 60, 40));
         r.Fill(Sdf.Circle(46f * u, 64f * u, 6f * u), all, Palette.Ink);
         r.Fill(Sdf.Circle(82f * u, 64f * u, 6f * u), all, Palette.Ink);
-        r.Fill(Sdf.Intersect(Sdf.Outline(Sdf.Circle(64f * u, 78f * u, 14f * u), 4f * u), p => p.Y - (82f * u)), all, new Rgba(200, 80, 80));
+        r.Fill(Sdf.Intersect(Sdf.Outline(Sdf.Circle(64f * u, 72f * u, 16f * u), 4f * u), p => (80f * u) - p.Y), all, new Rgba(200, 80, 80));
     });
 
     /// <summary>The role figure's trousers and shoes.</summary>

@@ -62,9 +62,10 @@ internal static class ShopPanelTemplate
         var f = spot.Transform;
         PanelKit.Picture(world, "Legs", f, GamePictures.FigureLegs(), new Vector2(0f, -150f), new Vector2(220f, 220f));
         var body = PanelKit.Picture(world, "Body", f, GamePictures.FigureBody(), new Vector2(0f, -10f), new Vector2(260f, 260f));
+        PanelKit.Picture(world, "Hands", f, GamePictures.FigureHands(), new Vector2(0f, -10f), new Vector2(260f, 260f));
         PanelKit.Picture(world, "Head", f, GamePictures.FigureHead(), new Vector2(0f, 150f), new Vector2(170f, 170f));
-        var places = new[] { new Vector2(0f, 190f), new Vector2(0f, 176f), new Vector2(0f, 150f), new Vector2(0f, -10f) };
-        var sizes = new[] { 190f, 210f, 170f, 200f };
+        var places = new[] { new Vector2(0f, 190f), new Vector2(0f, 176f), new Vector2(0f, 150f), new Vector2(92f, 30f) };
+        var sizes = new[] { 190f, 210f, 170f, 170f };
         var wears = new SceneObject[places.Length];
         for (var i = 0; i < wears.Length; i++)
             wears[i] = PanelKit.Picture(world, "Wear" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), f, GamePictures.Wear(i), places[i], new Vector2(sizes[i], sizes[i])).SceneObject;
