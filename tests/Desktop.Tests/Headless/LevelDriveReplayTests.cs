@@ -22,4 +22,39 @@ public class LevelDriveReplayTests(ITestOutputHelper output)
             output.WriteLine(r.ToString());
         Assert.All(results, r => Assert.True(r.Won && r.ShareLeft >= 0.2, r.ToString()));
     }
+
+    /// <summary>
+    /// Level 1 in vehicle 1 at every phase; with PARKLINE_EVERY_VEHICLE=1 every level in every
+    /// garage vehicle once (the check to run by hand after a change to the vehicles).
+    /// </summary>
+    public static TheoryData<int, int> Vehicles()
+    {
+        var data = new TheoryData<int, int>();
+        if (Environment.GetEnvironmentVariable("PARKLINE_EVERY_VEHICLE") != "1")
+        {
+            data.Add(1, 1);
+            return data;
+        }
+
+        for (var level = 1; level <= 10; level++)
+        {
+            for (var vehicle = 1; vehicle < Parkline.Game.Gameplay.Vehicle.CarCatalog.Count; vehicle++)
+                data.Add(level, vehicle);
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Vehicles))]
+    public void A_garage_vehicle_wins_the_kept_drive_as_the_default_car_does(int level, int vehicle)
+    {
+        var phases = Environment.GetEnvironmentVariable("PARKLINE_EVERY_VEHICLE") == "1" ? [0] : DriveReplay.Phases;
+        var results = phases.AsParallel().AsOrdered().WithDegreeOfParallelism(phases.Length)
+            .Select(phase => DriveReplay.Run(level, phase, vehicle: vehicle)).ToList();
+
+        foreach (var r in results)
+            output.WriteLine("vehicle " + vehicle + ", " + r);
+        Assert.All(results, r => Assert.True(r.Won && r.ShareLeft >= 0.2, "vehicle " + vehicle + ", " + r));
+    }
 }

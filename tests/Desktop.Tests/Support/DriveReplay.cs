@@ -33,8 +33,11 @@ public static class DriveReplay
     /// <summary>Every start phase of every level: the six frame offsets cover each way the 60 frames fall against the 50 physics steps a second.</summary>
     public static readonly int[] Phases = [0, 1, 2, 3, 4, 5];
 
-    /// <summary>Replays <paramref name="script"/> (the kept drive when null) on level <paramref name="level"/>.</summary>
-    public static Result Run(int level, int phase, DriveScript? script = null)
+    /// <summary>
+    /// Replays <paramref name="script"/> (the kept drive when null) on level <paramref name="level"/>,
+    /// in the garage's vehicle <paramref name="vehicle"/> (put in use beforehand) when one is given.
+    /// </summary>
+    public static Result Run(int level, int phase, DriveScript? script = null, int? vehicle = null)
     {
         script ??= KeptDrive(level);
         var file = new LevelLoader().Load(level, new Log());
@@ -43,6 +46,13 @@ public static class DriveReplay
         game.Ok("prefs.set", new { key = "TestLevels", type = "int", value = 10 });
         game.Ok("prefs.set", new { key = "TestBrawns", type = "int", value = 10 });
         game.Ok("prefs.set", new { key = "FirstTestValue", type = "int", value = 1 });
+        if (vehicle is { } v)
+        {
+            game.Ok("prefs.set", new { key = "RunItemBike0", type = "int", value = 1 });
+            game.Ok("prefs.set", new { key = "RunItemBike" + v.ToString(CultureInfo.InvariantCulture), type = "int", value = 2 });
+            game.Ok("prefs.set", new { key = "CurrentBikeNum", type = "int", value = v });
+        }
+
         Click(game, "VPP/ppView/agreeBtn");
         Click(game, "Canvas/MainPanel/Form/playBtn");
         var page = "Canvas/LevelPanel/Form/Dialog/Pages/Page" + (level <= 5 ? 1 : 2);
@@ -57,6 +67,8 @@ public static class DriveReplay
                 throw new InvalidOperationException("level " + level + " did not appear\n" + game.Errors);
         }
 
+        if (vehicle is { } driven && !game.Send("tree", new { path = "PlayerCar/BikeModel" + driven.ToString(CultureInfo.InvariantCulture) }).GetProperty("ok").GetBoolean())
+            throw new InvalidOperationException("level " + level + " is not driven in vehicle " + driven);
         if (phase > 0)
             game.Ok("step", new { frames = phase });
         var logFrom = game.Ok("log", new { since = 0 }).GetProperty("count").GetInt32();
