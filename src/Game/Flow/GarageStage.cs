@@ -64,7 +64,8 @@ public static class GarageStage
         return item;
     }
 
-    private static void Solid(SceneObject parent, string name, ShapeKind kind, Vector3 size, Vector3 position, Vector4 colour, bool emissive = false)
+    /// <summary>A solid named <paramref name="name"/> placed under <paramref name="parent"/>.</summary>
+    internal static void Solid(SceneObject parent, string name, ShapeKind kind, Vector3 size, Vector3 position, Vector4 colour, bool emissive = false)
     {
         var obj = parent.World.CreateObject(name, parent.Transform);
         obj.Transform.LocalPosition = position;

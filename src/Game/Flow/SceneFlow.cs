@@ -21,7 +21,7 @@ public static class SceneFlow
     public static void Register(World world)
     {
         world.Scenes.Register(StartSceneName, w => Entry<StartScene>(w, "StartScene"));
-        world.Scenes.Register(MenuSceneName, w => GarageStage.Build(w, w.CreateObject("MenuScene").AddComponent<MenuScene>()));
+        world.Scenes.Register(MenuSceneName, BuildMenuScene);
         world.Scenes.Register(LoadSceneName, w => Entry<LoadScene>(w, "LoadScene"));
         world.Scenes.Register(GameSceneName, BuildGameScene);
         world.Scenes.Register(LoadHomeSceneName, w => Entry<LoadHomeScene>(w, "LoadHomeScene"));
@@ -29,6 +29,14 @@ public static class SceneFlow
 
     private static void Entry<T>(World world, string name)
         where T : Platform.Scenes.Component, new() => world.CreateObject(name).AddComponent<T>();
+
+    // The menu scene carries the stages of the garage and of the role shop's preview.
+    private static void BuildMenuScene(World world)
+    {
+        var menu = world.CreateObject("MenuScene").AddComponent<MenuScene>();
+        GarageStage.Build(world, menu);
+        RoleStage.Build(menu.SceneObject);
+    }
 
     private static void BuildGameScene(World world)
     {

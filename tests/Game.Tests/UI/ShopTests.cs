@@ -1,3 +1,4 @@
+using Parkline.Game.Flow;
 using Parkline.Game.Profile;
 using Parkline.Game.UI;
 using Parkline.Platform.UI;
@@ -74,6 +75,15 @@ public sealed class ShopTests
         Assert.False(UIManager.Instance.IsLive<GaragePanel>());
     }
 
+    private WearEquip MenuWithRoleStage()
+    {
+        var menu = ui.World.CreateObject("MenuScene").AddComponent<MenuScene>();
+        RoleStage.Build(menu.SceneObject);
+        ui.World.Advance(0.5);
+        ui.Show<ShopPanel>();
+        return ui.World.FindComponent<WearEquip>()!;
+    }
+
     [Theory]
     [InlineData(null, -1)]
     [InlineData(5, -1)]
@@ -84,16 +94,18 @@ public sealed class ShopTests
     {
         if (current is { } c)
             ui.Store.SetInt("CurrentWearNum", c);
-        ui.Show<ShopPanel>();
+        var equip = MenuWithRoleStage();
         for (var i = 0; i < 4; i++)
-            Assert.Equal(i == shown, Shown("Canvas/ShopPanel/Form/Dialog/Figure/Wear" + i));
+            Assert.Equal(i == shown, equip.wears[i].ActiveSelf);
     }
 
     [Fact]
-    public void A_wear_bought_and_put_in_use_dresses_the_figure()
+    public void A_wear_bought_and_put_in_use_dresses_the_figure_on_the_menus_role_stage()
     {
         BrawnManager.Instance.Coins = 1000;
-        ui.Show<ShopPanel>();
+        MenuWithRoleStage();
+        Assert.True(ui.Find("MenuScene/RoleStage").ActiveSelf);
+        Assert.False(UIManager.Instance.IsLive<MainPanel>());
         Assert.Equal(0, ui.Store.GetInt("RunItemWear0", 0));
         ui.Tap("Canvas/ShopPanel/Form/Dialog/WearBtn");
         Assert.False(Shown("Canvas/ShopPanel/Form/Dialog/RoleForm"));
@@ -103,8 +115,13 @@ public sealed class ShopTests
         Assert.Equal(400, BrawnManager.Instance.Coins);
         Assert.Equal(2, ui.Store.GetInt("RunItemWear1", 0));
         Assert.Equal(1, ui.Store.GetInt("CurrentWearNum", -1));
-        Assert.True(Shown("Canvas/ShopPanel/Form/Dialog/Figure/Wear1"));
+        Assert.True(ui.World.FindComponent<WearEquip>()!.wears[1].ActiveSelf);
         Assert.Equal("600", ui.Find("Canvas/ShopPanel/Form/Dialog/WearForm/Item1/priceObj/priceText").GetComponent<Text>()!.Content);
+
+        ui.Tap("Canvas/ShopPanel/Form/Dialog/CloseBtn");
+        ui.World.Advance(1.0);
+        Assert.False(ui.Find("MenuScene/RoleStage").ActiveSelf);
+        Assert.True(UIManager.Instance.IsLive<MainPanel>());
     }
 
     [Theory]

@@ -48,67 +48,42 @@ public static partial class GamePictures
             }
         });
 
-    /// <summary>The role figure's shirt and arms in white, to be tinted with the outfit colour.</summary>
-    public static Picture FigureBody(int size = 256) => Icon("FigureBody", size, (r, u) =>
+    /// <summary>An outfit in <paramref name="shirt"/>: the shirt with its sleeves, and the hands.</summary>
+    public static Picture Outfit(Rgba shirt, int size = 256) => Icon("Outfit" + shirt, size, (r, u) =>
     {
         var all = new RectangleF(0, 0, 128f * u, 128f * u);
         var torso = Sdf.Union(Sdf.RoundRect(64f * u, 64f * u, 30f * u, 34f * u, 12f * u), Sdf.Segment(new Vector2(38f * u, 40f * u), new Vector2(22f * u, 86f * u), 16f * u), Sdf.Segment(new Vector2(90f * u, 40f * u), new Vector2(106f * u, 86f * u), 16f * u));
-        r.Fill(Sdf.Grow(torso, 3f * u), all, new Rgba(120, 120, 130));
-        r.FillGradient(torso, all, Palette.White, new Rgba(215, 215, 222));
+        r.Fill(Sdf.Grow(torso, 3f * u), all, shirt.Shade(-0.45f));
+        r.FillGradient(torso, all, shirt.Shade(0.15f), shirt.Shade(-0.15f));
+        foreach (var x in new[] { 22f, 106f })
+        {
+            r.Fill(Sdf.Circle(x * u, 92f * u, 9f * u), all, SkinTone.Shade(-0.2f));
+            r.Fill(Sdf.Circle(x * u, 92f * u, 7f * u), all, SkinTone);
+        }
     });
 
-    /// <summary>The role figure's hands, drawn over its body in the skin tone.</summary>
-    public static Picture FigureHands(int size = 256) => Icon("FigureHands", size, (r, u) =>
-    {
-        var all = new RectangleF(0, 0, 128f * u, 128f * u);
-        r.Fill(Sdf.Circle(22f * u, 92f * u, 9f * u), all, SkinTone.Shade(-0.2f));
-        r.Fill(Sdf.Circle(106f * u, 92f * u, 9f * u), all, SkinTone.Shade(-0.2f));
-        r.Fill(Sdf.Circle(22f * u, 92f * u, 7f * u), all, SkinTone);
-        r.Fill(Sdf.Circle(106f * u, 92f * u, 7f * u), all, SkinTone);
-    });
-
-    /// <summary>The role figure's head with its face.</summary>
-    public static Picture FigureHead(int size = 256) => Icon("FigureHead", size, (r, u) =>
-    {
-        var all = new RectangleF(0, 0, 128f * u, 128f * u);
-        r.Fill(Sdf.Circle(64f * u, 64f * u, 50f * u), all, SkinTone.Shade(-0.25f));
-        r.FillGradient(Sdf.Circle(64f * u, 64f * u, 47f * u), all, SkinTone.Shade(0.2f), SkinTone);
-        r.Fill(Sdf.Intersect(Sdf.Circle(64f * u, 62f * u, 49f * u), p => p.Y - (36f * u)), all, new Rgba(90, 60, 40));
-        r.Fill(Sdf.Circle(46f * u, 64f * u, 6f * u), all, Palette.Ink);
-        r.Fill(Sdf.Circle(82f * u, 64f * u, 6f * u), all, Palette.Ink);
-        r.Fill(Sdf.Intersect(Sdf.Outline(Sdf.Circle(64f * u, 72f * u, 16f * u), 4f * u), p => (80f * u) - p.Y), all, new Rgba(200, 80, 80));
-    });
-
-    /// <summary>The role figure's trousers and shoes.</summary>
-    public static Picture FigureLegs(int size = 256) => Icon("FigureLegs", size, (r, u) =>
-    {
-        var all = new RectangleF(0, 0, 128f * u, 128f * u);
-        r.FillGradient(Sdf.Union(Sdf.RoundRect(48f * u, 54f * u, 14f * u, 48f * u, 6f * u), Sdf.RoundRect(80f * u, 54f * u, 14f * u, 48f * u, 6f * u)), all, new Rgba(70, 80, 120), new Rgba(40, 46, 80));
-        r.Fill(Sdf.Union(Sdf.RoundRect(44f * u, 108f * u, 20f * u, 9f * u, 6f * u), Sdf.RoundRect(84f * u, 108f * u, 20f * u, 9f * u, 6f * u)), all, Rubber);
-    });
-
-    /// <summary>Wear <paramref name="index"/> (cap, helmet, sunglasses, backpack) as drawn over the figure.</summary>
+    /// <summary>Wear <paramref name="index"/>: a cap, a hat, a backpack or a scarf.</summary>
     public static Picture Wear(int index, int size = 256) => Icon("Wear" + index.ToString(CultureInfo.InvariantCulture), size, (r, u) =>
     {
         var all = new RectangleF(0, 0, 128f * u, 128f * u);
-        Vector2 P(float x, float y) => new(x * u, y * u);
         switch (index)
         {
             case 0:
-                r.FillGradient(Sdf.Intersect(Sdf.Circle(64f * u, 76f * u, 46f * u), p => p.Y - (76f * u)), all, new Rgba(255, 90, 90), new Rgba(200, 40, 50));
-                r.Fill(Sdf.RoundRect(88f * u, 74f * u, 34f * u, 6f * u, 5f * u), all, new Rgba(180, 30, 40));
+                r.FillGradient(Sdf.Intersect(Sdf.Circle(64f * u, 76f * u, 40f * u), p => p.Y - (76f * u)), all, new Rgba(70, 150, 240), new Rgba(30, 90, 180));
+                r.Fill(Sdf.RoundRect(92f * u, 74f * u, 30f * u, 6f * u, 5f * u), all, new Rgba(30, 90, 180));
                 break;
             case 1:
-                r.FillGradient(Sdf.Intersect(Sdf.Circle(64f * u, 80f * u, 54f * u), p => p.Y - (86f * u)), all, new Rgba(255, 230, 90), Palette.GoldDark);
-                r.Fill(Sdf.RoundRect(64f * u, 60f * u, 6f * u, 24f * u, 3f * u), all, Palette.White);
+                r.Fill(Sdf.RoundRect(64f * u, 84f * u, 54f * u, 6f * u, 5f * u), all, new Rgba(60, 40, 30));
+                r.FillGradient(Sdf.RoundRect(64f * u, 58f * u, 30f * u, 26f * u, 8f * u), all, new Rgba(110, 78, 56), new Rgba(70, 48, 34));
+                r.Fill(Sdf.RoundRect(64f * u, 76f * u, 30f * u, 5f * u, 2f * u), all, new Rgba(200, 60, 60));
                 break;
             case 2:
-                r.Fill(Sdf.Union(Sdf.RoundRect(42f * u, 64f * u, 20f * u, 13f * u, 6f * u), Sdf.RoundRect(86f * u, 64f * u, 20f * u, 13f * u, 6f * u), Sdf.Segment(P(58, 60), P(70, 60), 4f * u)), all, new Rgba(20, 24, 36));
-                r.Fill(Sdf.RoundRect(38f * u, 60f * u, 8f * u, 3f * u, 2f * u), all, new Rgba(120, 140, 190));
+                r.FillGradient(Sdf.RoundRect(64f * u, 66f * u, 36f * u, 44f * u, 14f * u), all, new Rgba(250, 170, 70), new Rgba(210, 110, 30));
+                r.Fill(Sdf.RoundRect(64f * u, 82f * u, 24f * u, 14f * u, 6f * u), all, new Rgba(180, 90, 20));
                 break;
             default:
-                r.FillGradient(Sdf.RoundRect(64f * u, 66f * u, 38f * u, 48f * u, 14f * u), all, new Rgba(120, 200, 120), new Rgba(40, 130, 70));
-                r.Fill(Sdf.RoundRect(64f * u, 80f * u, 26f * u, 14f * u, 6f * u), all, new Rgba(30, 100, 50));
+                r.FillGradient(Sdf.RoundRect(64f * u, 52f * u, 44f * u, 12f * u, 10f * u), all, new Rgba(245, 80, 120), new Rgba(200, 30, 80));
+                r.FillGradient(Sdf.RoundRect(80f * u, 82f * u, 10f * u, 26f * u, 5f * u), all, new Rgba(245, 80, 120), new Rgba(200, 30, 80));
                 break;
         }
     });

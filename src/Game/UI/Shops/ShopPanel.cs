@@ -6,7 +6,8 @@ namespace Parkline.Game.UI;
 
 /// <summary>
 /// The role shop: skins and wears for the on-foot character on two tabs, bought with coins and
-/// then put in use, with a preview figure wearing what is in use.
+/// then put in use. Beside its dialog the menu scene's role stage shows the character wearing what
+/// is in use; the main menu, which would cover the stage, leaves while the shop is open.
 /// </summary>
 public sealed class ShopPanel : ShopPanelBase<ShopPanel>
 {
@@ -19,15 +20,19 @@ public sealed class ShopPanel : ShopPanelBase<ShopPanel>
     public SkinItem[] skinItems = [];
     public WearItem[] wearItems = [];
 
-    /// <summary>The preview figure, dressed again after every change.</summary>
-    public RoleFigure? figure;
-
     private readonly string SaveSkinName = ItemKeys.RoleSkin;
     private readonly string SaveWearName = ItemKeys.RoleWear;
+    private IRoleStage? stage;
+    private bool menuCovered;
 
     public override void Init()
     {
-        Wire(CloseBtn, Close);
+        Wire(CloseBtn, () =>
+        {
+            Close();
+            if (menuCovered)
+                UIManager.Instance.ShowPanel<MainPanel>();
+        });
         Wire(GetCoinsBtn, OpenGetCoins);
         Wire(RoleBtn, ChangeRoleForm);
         Wire(WearBtn, ChangeWearForm);
@@ -35,7 +40,24 @@ public sealed class ShopPanel : ShopPanelBase<ShopPanel>
         ShopList.Refresh(skinItems, SaveSkinName);
         ShopList.Refresh(wearItems, SaveWearName);
         ChangeCoins();
-        figure?.Dress();
+    }
+
+    public override void ShowPanel()
+    {
+        base.ShowPanel();
+        stage ??= World.FindComponent<IRoleStage>(includeInactive: true);
+        if (stage is null)
+            return;
+        menuCovered = true;
+        UIManager.Instance.HidePanel<MainPanel>();
+        stage.ShowRoleStage(true);
+        stage.Dress();
+    }
+
+    public override void HidePanel(Action? callback)
+    {
+        stage?.ShowRoleStage(false);
+        base.HidePanel(callback);
     }
 
     public void ChangeRoleForm() => ShowForm(roles: true);
@@ -54,7 +76,7 @@ public sealed class ShopPanel : ShopPanelBase<ShopPanel>
         UiSounds.Click();
         if (ShopList.At(skinItems, id) is { } item)
             ShopList.Use(skinItems, SaveSkinName, ItemKeys.CurrentRoleSkin, item.id);
-        figure?.Dress();
+        stage?.Dress();
     }
 
     public void BuyWear(int id)
@@ -67,7 +89,7 @@ public sealed class ShopPanel : ShopPanelBase<ShopPanel>
     {
         if (ShopList.At(wearItems, id) is { } item)
             ShopList.Use(wearItems, SaveWearName, ItemKeys.CurrentRoleWear, item.id);
-        figure?.Dress();
+        stage?.Dress();
     }
 
     private void Refresh()
