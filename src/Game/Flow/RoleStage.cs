@@ -24,7 +24,7 @@ public sealed class RoleStage : Component, IRoleStage
         stage.Transform.Position = new Vector3(60f, 0f, 0f);
         var camera = world.CreateObject("RoleCamera", stage.Transform);
         camera.Tag = Camera.MainCameraTag;
-        camera.Transform.LocalPosition = new Vector3(1.9f, 1.35f, -4.6f);
+        camera.Transform.LocalPosition = new Vector3(2.3f, 1.3f, -5.6f);
         camera.Transform.EulerAngles = new Vector3(5f, 0f, 0f);
         camera.AddComponent(new Camera { FieldOfView = 40f, ClearColor = new Vector4(0.55f, 0.72f, 0.95f, 1f) });
         GarageStage.Solid(stage, "Floor", ShapeKind.Box, new Vector3(30f, 0.1f, 30f), new Vector3(0f, -0.15f, 8f), new Vector4(0.8f, 0.86f, 0.95f, 1f));
