@@ -62,10 +62,11 @@ public static partial class GamePictures
         }
     });
 
-    /// <summary>Wear <paramref name="index"/>: a cap, a hat, a backpack or a scarf.</summary>
+    /// <summary>Wear <paramref name="index"/>: a cap, a helmet, sunglasses or a backpack, coloured as the figure wears them.</summary>
     public static Picture Wear(int index, int size = 256) => Icon("Wear" + index.ToString(CultureInfo.InvariantCulture), size, (r, u) =>
     {
         var all = new RectangleF(0, 0, 128f * u, 128f * u);
+        Vector2 P(float x, float y) => new(x * u, y * u);
         switch (index)
         {
             case 0:
@@ -73,17 +74,18 @@ public static partial class GamePictures
                 r.Fill(Sdf.RoundRect(92f * u, 74f * u, 30f * u, 6f * u, 5f * u), all, new Rgba(30, 90, 180));
                 break;
             case 1:
-                r.Fill(Sdf.RoundRect(64f * u, 84f * u, 54f * u, 6f * u, 5f * u), all, new Rgba(60, 40, 30));
-                r.FillGradient(Sdf.RoundRect(64f * u, 58f * u, 30f * u, 26f * u, 8f * u), all, new Rgba(110, 78, 56), new Rgba(70, 48, 34));
-                r.Fill(Sdf.RoundRect(64f * u, 76f * u, 30f * u, 5f * u, 2f * u), all, new Rgba(200, 60, 60));
+                var shell = Sdf.Intersect(Sdf.Circle(64f * u, 82f * u, 48f * u), p => p.Y - (84f * u));
+                r.Fill(Sdf.Grow(shell, 3f * u), all, new Rgba(150, 150, 165));
+                r.FillGradient(shell, all, Palette.White, new Rgba(215, 215, 225));
+                r.Fill(Sdf.Intersect(shell, Sdf.RoundRect(64f * u, 60f * u, 7f * u, 30f * u, 2f * u)), all, new Rgba(230, 60, 50));
                 break;
             case 2:
-                r.FillGradient(Sdf.RoundRect(64f * u, 66f * u, 36f * u, 44f * u, 14f * u), all, new Rgba(250, 170, 70), new Rgba(210, 110, 30));
-                r.Fill(Sdf.RoundRect(64f * u, 82f * u, 24f * u, 14f * u, 6f * u), all, new Rgba(180, 90, 20));
+                r.Fill(Sdf.Union(Sdf.RoundRect(42f * u, 64f * u, 20f * u, 13f * u, 6f * u), Sdf.RoundRect(86f * u, 64f * u, 20f * u, 13f * u, 6f * u), Sdf.Segment(P(58, 60), P(70, 60), 4f * u)), all, new Rgba(20, 24, 36));
+                r.Fill(Sdf.RoundRect(38f * u, 60f * u, 8f * u, 3f * u, 2f * u), all, new Rgba(120, 140, 190));
                 break;
             default:
-                r.FillGradient(Sdf.RoundRect(64f * u, 52f * u, 44f * u, 12f * u, 10f * u), all, new Rgba(245, 80, 120), new Rgba(200, 30, 80));
-                r.FillGradient(Sdf.RoundRect(80f * u, 82f * u, 10f * u, 26f * u, 5f * u), all, new Rgba(245, 80, 120), new Rgba(200, 30, 80));
+                r.FillGradient(Sdf.RoundRect(64f * u, 66f * u, 36f * u, 44f * u, 14f * u), all, new Rgba(250, 170, 70), new Rgba(210, 110, 30));
+                r.Fill(Sdf.RoundRect(64f * u, 82f * u, 24f * u, 14f * u, 6f * u), all, new Rgba(180, 90, 20));
                 break;
         }
     });

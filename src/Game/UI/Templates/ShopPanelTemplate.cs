@@ -1,7 +1,7 @@
 using System.Numerics;
 using Parkline.Game.Content.Pictures;
 using Parkline.Game.Content.UI;
-using Parkline.Game.Gameplay.OnFoot;
+using Parkline.Game.Gameplay.Role;
 using Parkline.Platform.Runtime;
 using Parkline.Platform.Scenes;
 
@@ -12,23 +12,17 @@ internal static class ShopPanelTemplate
 {
     private static readonly Vector2 DialogSize = new(1240f, 900f);
 
-    // The figure's five skins by their shirts, and its four wears, as the on-foot character wears them.
+    // Five of the figure's outfits (its colours are the role looks'), and its four wears.
     private static readonly (string Ch, string En, int Price)[] Skins =
     [
-        ("红色T恤", "Red Tee", 0),
-        ("蓝色夹克", "Blue Jacket", 400),
-        ("黄色卫衣", "Yellow Hoodie", 800),
-        ("绿色运动装", "Green Tracksuit", 1200),
+        ("蓝色运动装", "Blue Tracksuit", 0),
+        ("红色夹克", "Red Jacket", 400),
+        ("绿色卫衣", "Green Hoodie", 800),
+        ("黄色雨衣", "Yellow Raincoat", 1200),
         ("紫色礼服", "Purple Suit", 1600),
     ];
 
-    private static readonly (string Ch, string En, int Price)[] Wears =
-    [
-        ("棒球帽", "Cap", 300),
-        ("礼帽", "Hat", 600),
-        ("背包", "Backpack", 900),
-        ("围巾", "Scarf", 1200),
-    ];
+    private static readonly int[] WearPrices = [300, 600, 900, 1200];
 
     public static SceneObject Build(World world)
     {
@@ -43,11 +37,11 @@ internal static class ShopPanelTemplate
         var roleForm = PanelKit.Group(world, "RoleForm", dialog, new Vector2(0f, -60f), new Vector2(1200f, 400f)).Transform;
         var skins = new SkinItem[Skins.Length];
         for (var i = 0; i < Skins.Length; i++)
-            skins[i] = ShopTemplateParts.Entry<SkinItem>(world, roleForm, i, Skins[i].Price, new Vector2((i - 2f) * 235f, 0f), GamePictures.Outfit(Bytes(FigurePalette.Skin(i).Shirt)), Skins[i].Ch, Skins[i].En);
+            skins[i] = ShopTemplateParts.Entry<SkinItem>(world, roleForm, i, Skins[i].Price, new Vector2((i - 2f) * 235f, 0f), GamePictures.Outfit(Bytes(RoleLooks.Outfit(i))), Skins[i].Ch, Skins[i].En);
         var wearForm = PanelKit.Group(world, "WearForm", dialog, new Vector2(0f, -60f), new Vector2(1200f, 400f)).Transform;
-        var wears = new WearItem[Wears.Length];
+        var wears = new WearItem[RoleLooks.WearNames.Length];
         for (var i = 0; i < wears.Length; i++)
-            wears[i] = ShopTemplateParts.Entry<WearItem>(world, wearForm, i, Wears[i].Price, new Vector2((i - 1.5f) * 270f, 0f), GamePictures.Wear(i), Wears[i].Ch, Wears[i].En);
+            wears[i] = ShopTemplateParts.Entry<WearItem>(world, wearForm, i, WearPrices[i], new Vector2((i - 1.5f) * 270f, 0f), GamePictures.Wear(i), RoleLooks.WearNames[i].Ch, RoleLooks.WearNames[i].En);
         wearForm.SceneObject.SetActive(false);
         panel.RoleForm = roleForm.SceneObject;
         panel.WearForm = wearForm.SceneObject;
