@@ -27,14 +27,6 @@ public sealed partial class DevHostOverlay
             toastText.Content = latest;
     }
 
-    private void RefreshPrompt()
-    {
-        var reason = host.PendingPrompt;
-        prompt.SetActive(reason is not null);
-        if (reason is not null)
-            promptText.Content = "Rewarded video: " + reason;
-    }
-
     private void RefreshPanel()
     {
         videoLabel.Content = "Video: " + host.VideoAnswer.ToString().ToLowerInvariant();

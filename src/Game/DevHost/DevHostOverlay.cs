@@ -8,8 +8,8 @@ using Parkline.Platform.UI;
 namespace Parkline.Game.DevHost;
 
 /// <summary>
-/// Draws what the development host would show on a phone: toasts for 2 s, the "watch / skip"
-/// prompt of a rewarded video, and (F1) a developer panel with the latest host calls and buttons
+/// Draws what the development host would show on a phone: toasts for 2 s, a rewarded video
+/// playing full screen with its countdown, finish and skip buttons, and (F1) a developer panel with the latest host calls and buttons
 /// that push host messages. A canvas above every game canvas, surviving scene loads.
 /// </summary>
 public sealed partial class DevHostOverlay : Component
@@ -22,8 +22,6 @@ public sealed partial class DevHostOverlay : Component
     private DevelopmentHost host = null!;
     private Text toastText = null!;
     private SceneObject toastView = null!;
-    private SceneObject prompt = null!;
-    private Text promptText = null!;
     private SceneObject panel = null!;
     private Text callsText = null!;
     private Text videoLabel = null!;
@@ -53,12 +51,7 @@ public sealed partial class DevHostOverlay : Component
         toastText = PanelKit.Paragraph(world, "Text", toast.Transform, "", 34, Color.White, Vector2.Zero, new Vector2(960, 80));
         toastView.SetActive(false);
 
-        var p = PanelKit.Plate(world, "VideoPrompt", root, new Color(0.08f, 0.08f, 0.1f, 0.92f), Vector2.Zero, new Vector2(760, 360), 28);
-        prompt = p.SceneObject;
-        promptText = PanelKit.Paragraph(world, "Text", p.Transform, "", 36, Color.White, new Vector2(0, 70), new Vector2(700, 160));
-        PanelKit.PlainButton(world, "skipBtn", p.Transform, "Skip", Color.FromBytes(150, 156, 166), new Vector2(-170, -110), new Vector2(260, 84), () => host.AnswerPrompt(false));
-        PanelKit.PlainButton(world, "watchBtn", p.Transform, "Watch", Color.FromBytes(46, 164, 79), new Vector2(170, -110), new Vector2(260, 84), () => host.AnswerPrompt(true));
-        prompt.SetActive(false);
+        BuildVideo(world, root);
 
         BuildPanel(world, root);
         BuildPanelList(root);

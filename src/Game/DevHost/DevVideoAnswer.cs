@@ -9,6 +9,6 @@ public enum DevVideoAnswer
     /// <summary>Every video fails ("callFail").</summary>
     Fail,
 
-    /// <summary>An on-screen prompt lets the tester watch or skip.</summary>
+    /// <summary>The video plays full screen with a countdown; the tester may finish or skip it, and it completes when the countdown ends.</summary>
     Ask,
 }

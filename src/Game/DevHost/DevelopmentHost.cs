@@ -15,6 +15,9 @@ public sealed partial class DevelopmentHost : IHostActivity, IDisposable
     private const int RecentCapacity = 40;
     private const double ToastSeconds = 2.0;
 
+    /// <summary>What the development host shows for "More games".</summary>
+    public const string MoreGamesToast = "More games: a channel's host would open its game centre here";
+
     private readonly World world;
     private readonly DevelopmentHostOptions options;
     private readonly List<HostCall> recent = [];
@@ -64,6 +67,10 @@ public sealed partial class DevelopmentHost : IHostActivity, IDisposable
                 break;
             case ClientIde.Alert:
                 toasts.Add(new DevToast(parameter, world.Clock.UnscaledTime));
+                break;
+            case ClientIde.MoreExciting:
+                // A phone's host opens its store's game centre here; say so instead of doing nothing.
+                toasts.Add(new DevToast(MoreGamesToast, world.Clock.UnscaledTime));
                 break;
             case ClientIde.Img:
                 Push("callImgArr", parameter + "_VTL_");

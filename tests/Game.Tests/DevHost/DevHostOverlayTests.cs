@@ -97,6 +97,27 @@ public sealed class DevHostOverlayTests
     }
 
     [Fact]
+    public void A_video_plays_full_screen_on_real_time_counting_down_and_completes_at_its_end()
+    {
+        var got = new List<bool>();
+        c.World.Clock.TimeScale = 0f;
+        ClientIdeSystem.Control("ADShowVideo", "Coins", true, got.Add);
+        c.World.Step(1 / 60.0);
+        Assert.True(c.IsShown("DevHostOverlay/VideoPrompt"));
+        Assert.Equal("Rewarded video: Coins", c.Find("DevHostOverlay/VideoPrompt/Text").GetComponent<Text>()!.Content);
+        Assert.Equal("0:10", c.Find("DevHostOverlay/VideoPrompt/Screen/Countdown/Text").GetComponent<Text>()!.Content);
+
+        c.World.Advance(6.0);
+        Assert.Equal("0:04", c.Find("DevHostOverlay/VideoPrompt/Screen/Countdown/Text").GetComponent<Text>()!.Content);
+        Assert.InRange(c.Find("DevHostOverlay/VideoPrompt/Progress/fillImg").GetComponent<Image>()!.FillAmount, 0.55f, 0.65f);
+        Assert.Empty(got);
+
+        c.World.Advance(4.2);
+        Assert.Equal([true], got);
+        Assert.False(c.IsShown("DevHostOverlay/VideoPrompt"));
+    }
+
+    [Fact]
     public void Policy_button_opens_the_games_own_policy_view()
     {
         c.Tap("VPP/ppView/policyBtn");

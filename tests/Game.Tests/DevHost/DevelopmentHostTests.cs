@@ -95,6 +95,14 @@ public sealed class DevelopmentHostTests
     }
 
     [Fact]
+    public void More_games_shows_a_toast_that_says_what_a_host_would_open()
+    {
+        var host = Install();
+        AdShow.AdMore();
+        Assert.Equal(DevelopmentHost.MoreGamesToast, Assert.Single(host.VisibleToasts()).Text);
+    }
+
+    [Fact]
     public void Toasts_are_kept_and_visible_for_two_seconds()
     {
         var host = Install();
