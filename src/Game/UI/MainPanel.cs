@@ -40,11 +40,12 @@ public sealed partial class MainPanel : BasePanel
         Wire(settingBtn, () => UIManager.Instance.ShowPanel<SettingPanel>());
         Wire(coinsBtn, () => UIManager.Instance.ShowPanel<GetCoinsPanel>());
         Wire(brawnBtn, () => UIManager.Instance.ShowPanel<BrawnPanel>());
-        Wire(signBtn, () => UIManager.Instance.ShowPanel("SignPanel"));
-        Wire(turnBtn, () => UIManager.Instance.ShowPanel("TurnPanel"));
+        Wire(signBtn, () => UIManager.Instance.ShowPanel<SignPanel>());
+        Wire(turnBtn, () => UIManager.Instance.ShowPanel<TurnPanel>());
         Wire(packBtn, () => UIManager.Instance.ShowPanel<PackPanel>());
         Wire(sideBarBtn, () => UIManager.Instance.ShowPanel<SidebarPanel>());
         WireShops();
+        WireRewards();
         ChangeCoins();
         ChangeBrawn();
     }

@@ -53,10 +53,10 @@ public sealed partial class TurnPanel : BasePanel
     {
         if (price is not null)
             price.Content = "X" + drawPrice.ToString(CultureInfo.InvariantCulture);
-        Wire(adDrawBtn, AdPlayTurn);
-        Wire(coinDrawBtn, PlayTurn);
-        Wire(probabilityBtn, () => UIManager.Instance.ShowPanel<ProbabilityPanel>());
-        Wire(closeBtn, () => UIManager.Instance.HidePanel<TurnPanel>());
+        UiSounds.Wire(adDrawBtn, AdPlayTurn);
+        UiSounds.Wire(coinDrawBtn, PlayTurn);
+        UiSounds.Wire(probabilityBtn, () => UIManager.Instance.ShowPanel<ProbabilityPanel>());
+        UiSounds.Wire(closeBtn, () => UIManager.Instance.HidePanel<TurnPanel>());
     }
 
     public override void ShowPanel()
@@ -167,10 +167,4 @@ public sealed partial class TurnPanel : BasePanel
 
     // The segment under the pointer for a wheel angle, counted in half-segment steps so a tick falls on each boundary.
     private static int Segment(float z) => (int)MathF.Floor((z + (SegmentDegrees / 2f)) / SegmentDegrees);
-
-    private static void Wire(Button? button, Action action) => button?.Clicked.AddListener(() =>
-    {
-        action();
-        UiSounds.Click();
-    });
 }

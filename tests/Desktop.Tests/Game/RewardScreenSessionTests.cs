@@ -50,6 +50,29 @@ public sealed class RewardScreenSessionTests
         Assert.Equal(0, game.Quit());
     }
 
+    [Fact]
+    public void The_nine_grid_opened_with_panel_show_pays_the_box_it_opens()
+    {
+        using var game = MenuSession.Start();
+        game.Ok("panel.show", new { name = "GirdPanel" });
+        game.Ok("step", new { seconds = 1 });
+        var brawns = game.Int("TestBrawns");
+        game.Ok("click", new { path = "Canvas/GirdPanel/Form/Dialog/Side/freeBtn" });
+        game.Ok("step", new { seconds = 1.2 });
+
+        var opened = Enumerable.Range(0, 9).Single(i => game.Int("GirdBox" + i) == 1);
+        var (type, amount) = Parkline.Game.UI.GirdPanel.Prizes[opened];
+        var box = "Canvas/GirdPanel/Form/Dialog/Boxes/Box" + opened;
+        Assert.False(game.IsShown(box + "/Cover"));
+        Assert.Equal("×" + amount, game.Find(box + "/Prize/Amount")?.GetProperty("text").GetString());
+        Assert.Equal(amount.ToString(System.Globalization.CultureInfo.InvariantCulture), game.Find(Tips + "countText")?.GetProperty("text").GetString());
+        game.Ok("click", new { path = Tips + "getBtn" });
+        game.Ok("step", new { seconds = 1 });
+        Assert.Equal(type == 1 ? amount : 0, game.Int("TestCoins"));
+        Assert.Equal(brawns + (type == 2 ? amount : 0), game.Int("TestBrawns"));
+        Assert.Equal(0, game.Quit());
+    }
+
     private static System.Numerics.Vector2 Centre(Support.GameProcess game, string path)
     {
         var rect = game.Find(path)!.Value.GetProperty("rect");

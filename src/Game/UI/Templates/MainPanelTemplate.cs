@@ -10,7 +10,7 @@ using Parkline.Platform.UI;
 namespace Parkline.Game.UI.Templates;
 
 /// <summary>The main menu: coin and stamina counters in the top bar, the title, the play button and the reward doors.</summary>
-internal static class MainPanelTemplate
+internal static partial class MainPanelTemplate
 {
     public static SceneObject Build(World world)
     {
@@ -39,19 +39,14 @@ internal static class MainPanelTemplate
         panel.sideBarBtn = PanelKit.IconButton(world, "sideBarBtn", f, new Vector2(90f, 40f), 112f, GamePictures.SideCard(), ButtonStyle.Gold, PanelKit.Left);
 
         Title(world, f);
-        panel.signBtn = PanelKit.Tile(world, "signBtn", f, new Vector2(150f, 80f), 200f, ButtonStyle.Blue, GamePictures.Calendar(), "每日签到", "Daily Sign-in", PanelKit.BottomLeft);
-        panel.turnBtn = PanelKit.Tile(world, "turnBtn", f, new Vector2(380f, 80f), 200f, ButtonStyle.Purple, GamePictures.Wheel(), "幸运转盘", "Lucky Wheel", PanelKit.BottomLeft);
-        panel.packBtn = PanelKit.Tile(world, "packBtn", f, new Vector2(-150f, 80f), 200f, ButtonStyle.Red, GamePictures.Gift(), "新手礼包", "Starter Pack", PanelKit.BottomRight);
-        panel.turnBtn.SceneObject.AddComponent<AdShowTurn>();
-        foreach (var tile in new[] { panel.signBtn, panel.turnBtn, panel.packBtn })
-            tile.SceneObject.GetComponent<LayoutRect>()!.Pivot = new Vector2(0.5f, 0f);
-
+        RewardDoors(world, f, panel);
         ShopDoors(world, f, panel);
         panel.playBtn = PanelKit.Button(world, "playBtn", f, new Vector2(0f, -250f), new Vector2(560f, 170f), ButtonStyle.Green, "开始游戏", "Play", GamePictures.Play());
         panel.buttons.Add(panel.playBtn.SceneObject);
         root.AddComponent(panel);
         // After the panel, so that the menu's own channel request stays the first one it makes on its first frame.
         panel.sideBarBtn.SceneObject.AddComponent<AdShowSideBar>();
+        panel.turnBtn!.SceneObject.AddComponent<AdShowTurn>();
         return root;
     }
 

@@ -2,7 +2,7 @@ using Parkline.Platform.Runtime;
 
 namespace Parkline.Game.UI.Templates;
 
-/// <summary>Registers the reward screens' templates: sign-in, wheel and odds.</summary>
+/// <summary>Registers the reward screens' templates: sign-in, wheel and odds, nine-grid and truck lottery.</summary>
 internal static class RewardTemplates
 {
     public static void Register(World world)
@@ -10,5 +10,7 @@ internal static class RewardTemplates
         UiTemplates.Register(world, nameof(SignPanel), SignPanelTemplate.Build);
         UiTemplates.Register(world, nameof(TurnPanel), TurnPanelTemplate.Build);
         UiTemplates.Register(world, nameof(ProbabilityPanel), ProbabilityPanelTemplate.Build);
+        UiTemplates.Register(world, nameof(GirdPanel), GirdPanelTemplate.Build);
+        UiTemplates.Register(world, nameof(DrawPanel), DrawPanelTemplate.Build);
     }
 }

@@ -11,6 +11,8 @@ public sealed class RewardEntranceTests
     [Theory]
     [InlineData("signBtn", nameof(SignPanel))]
     [InlineData("turnBtn", nameof(TurnPanel))]
+    [InlineData("girdBtn", nameof(GirdPanel))]
+    [InlineData("luckyDrawBtn", nameof(DrawPanel))]
     public void Each_reward_door_opens_its_screen(string door, string panel)
     {
         ui.Show<MainPanel>();
@@ -29,5 +31,24 @@ public sealed class RewardEntranceTests
             ui.Send("callChannel", "{\"channelName\":\"" + channel + "\"}");
         Assert.Equal(shown, ui.Find(Menu + "turnBtn").ActiveSelf);
         Assert.True(ui.Find(Menu + "signBtn").ActiveSelf);
+    }
+
+    [Fact]
+    public void The_hosts_automatic_video_button_sits_on_the_menu_and_comes_back_after_its_cycle()
+    {
+        ui.Show<MainPanel>();
+        var button = Menu + "AutoVideoAd/autoVideoBtn";
+        Assert.False(ui.Find(button).ActiveSelf);
+
+        ui.Send("SetAutoVideoAd", "30");
+        Assert.True(ui.Find(button).ActiveSelf);
+        ui.Tap(button);
+        Assert.Equal(["Get rewards directly"], ui.HostCalls("ADShowVideo"));
+        Assert.False(ui.Find(button).ActiveSelf);
+        ui.AnswerVideo(completed: true);
+        ui.World.Advance(29.0);
+        Assert.False(ui.Find(button).ActiveSelf);
+        ui.World.Advance(1.5);
+        Assert.True(ui.Find(button).ActiveSelf);
     }
 }
