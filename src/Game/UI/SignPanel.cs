@@ -10,7 +10,7 @@ namespace Parkline.Game.UI;
 /// sign-in; it is signed for coins, and any other unsigned day can be taken with a rewarded video.
 /// Every opening recomputes the slots from the store.
 /// </summary>
-public sealed partial class SignPanel : VideoOfferPanel<SignPanel>
+public sealed partial class SignPanel : CommonAdPanel<SignPanel>
 {
     public const string CountKey = "checkDayCount";
     public const string DayKey = "checkDay";

@@ -14,7 +14,7 @@ namespace Parkline.Game.UI;
 /// rewarded video. The wheel turns clockwise for 4 s and rests on the segment drawn; the prize is
 /// paid and shown on the reward notice, and the buttons stay locked until it is taken.
 /// </summary>
-public sealed partial class TurnPanel : BasePanel
+public sealed partial class TurnPanel : CommonAdPanel<TurnPanel>
 {
     /// <summary>Degrees of one segment; segment k rests at 45 × (k − 1).</summary>
     public const float SegmentDegrees = 45f;
@@ -56,20 +56,10 @@ public sealed partial class TurnPanel : BasePanel
         UiSounds.Wire(adDrawBtn, AdPlayTurn);
         UiSounds.Wire(coinDrawBtn, PlayTurn);
         UiSounds.Wire(probabilityBtn, () => UIManager.Instance.ShowPanel<ProbabilityPanel>());
-        UiSounds.Wire(closeBtn, () => UIManager.Instance.HidePanel<TurnPanel>());
+        closeBtn?.Clicked.AddListener(CloseWithClick);
     }
 
-    public override void ShowPanel()
-    {
-        base.ShowPanel();
-        AdShow.AdInGame();
-    }
-
-    public override void HidePanel(Action? callback)
-    {
-        base.HidePanel(callback);
-        AdShow.AdHome();
-    }
+    protected override void ShowAdvert() => AdShow.AdInGame();
 
     /// <summary>One spin paid with coins; without enough coins the coin offer opens instead.</summary>
     public void PlayTurn()

@@ -11,7 +11,7 @@ namespace Parkline.Game.UI;
 /// and stops on a weighted random one. Each draw uses one stored chance; a rewarded video adds five.
 /// The four rare boxes are vehicles, owned from then on.
 /// </summary>
-public sealed class DrawPanel : BasePanel
+public sealed class DrawPanel : CommonAdPanel<DrawPanel>
 {
     public const string CountKey = "HaulvaneLotteryDrawCount";
 
@@ -37,23 +37,13 @@ public sealed class DrawPanel : BasePanel
 
     public override void Init()
     {
-        UiSounds.Wire(closeBtn, () => UIManager.Instance.HidePanel<DrawPanel>());
+        closeBtn?.Clicked.AddListener(CloseWithClick);
         UiSounds.Wire(drawBtn, () => goLuckyDraw?.StartLuckyDraw());
         UiSounds.Wire(getCountBtn, AddDrawCount);
         InitDrawCount();
     }
 
-    public override void ShowPanel()
-    {
-        base.ShowPanel();
-        AdShow.AdInGame();
-    }
-
-    public override void HidePanel(Action? callback)
-    {
-        base.HidePanel(callback);
-        AdShow.AdHome();
-    }
+    protected override void ShowAdvert() => AdShow.AdInGame();
 
     /// <summary>Shows the chances left; without any, the draw button is switched off and the video offer shown.</summary>
     public void InitDrawCount()
