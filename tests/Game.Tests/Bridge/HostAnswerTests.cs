@@ -53,6 +53,29 @@ public sealed class HostAnswerTests
         Assert.Equal(Channel.Null, w.Receiver.initChannel);
     }
 
+    [Fact]
+    public void Answers_that_arrive_in_one_frame_reach_their_requests_in_the_order_both_were_made()
+    {
+        var order = new List<string>();
+        var before = w.Calls.Count;
+        ClientIdeSystem.Control("onHasShortcutInstalled", (bool b) => order.Add("bool 1 " + b));
+        ClientIdeSystem.Control("onChannelInfo", (ChannelObj c) => order.Add("channel 1 " + c.initChannel));
+        ClientIdeSystem.Control("onHasShortcutInstalled", (bool b) => order.Add("bool 2 " + b));
+        ClientIdeSystem.Control("onChannelInfo", (ChannelObj c) => order.Add("channel 2 " + c.initChannel));
+        ClientIdeSystem.Control("onHasShortcutInstalled", (bool b) => order.Add("bool 3 " + b));
+        Assert.Equal(["onHasShortcutInstalled", "onChannelInfo", "onHasShortcutInstalled", "onChannelInfo", "onHasShortcutInstalled"], w.Calls.Skip(before).Select(c => c.Method));
+
+        // The host queues its answers while the game is between frames; one frame delivers them all.
+        w.World.Host.Post("callBool", "true");
+        w.World.Host.Post("callChannel", "{\"channelName\":\"vivo\"}");
+        w.World.Host.Post("callBool", "false");
+        w.World.Host.Post("callChannel", "{\"channelName\":\"oppo\"}");
+        w.World.Host.Post("callBool", "true");
+        w.World.Step(1 / 60.0);
+
+        Assert.Equal(["bool 1 True", "channel 1 vivo", "bool 2 False", "channel 2 oppo", "bool 3 True"], order);
+    }
+
     [Theory]
     [InlineData("true", true)]
     [InlineData("True", false)]

@@ -240,6 +240,29 @@ public class PointerRoutingTests
     }
 
     [Fact]
+    public void A_finger_that_vanishes_without_a_release_lets_go_of_what_it_held_without_clicking()
+    {
+        Element("a", 100, 100);
+        Element("b", 400, 100);
+        var source = new ListSource();
+        ui.World.Ui.TouchSource = source;
+        source.Touches.Add(new Parkline.Platform.Input.Touch(3, new Vector2(150, 150), Vector2.Zero, Parkline.Platform.Input.TouchPhase.Began));
+        source.Touches.Add(new Parkline.Platform.Input.Touch(4, new Vector2(450, 150), Vector2.Zero, Parkline.Platform.Input.TouchPhase.Began));
+        ui.Frame();
+        source.Touches[0] = source.Touches[0] with { Phase = Parkline.Platform.Input.TouchPhase.Stationary };
+        source.Touches[1] = source.Touches[1] with { Phase = Parkline.Platform.Input.TouchPhase.Stationary };
+        ui.Frame();
+        journal.Clear();
+
+        // The page stops listing finger 3 without ever reporting its end; finger 4 stays down.
+        source.Touches.RemoveAt(0);
+        ui.Frame();
+
+        Assert.Equal(["a:up:3", "a:exit:3"], journal);
+        Assert.Equal(1, ui.World.Ui.TrackedPointerCount);
+    }
+
+    [Fact]
     public void Injected_touch_without_a_usable_position_is_logged_and_ignored()
     {
         Element("a", 100, 100);

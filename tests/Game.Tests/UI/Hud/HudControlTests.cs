@@ -42,6 +42,28 @@ public class HudControlTests
         Assert.Equal(0f, w.Inputs.throttleInput);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_finger_that_vanishes_from_the_screen_lets_go_of_the_pedal_it_held(bool windowLosesFocus)
+    {
+        var w = new HudWorld();
+        var device = new Platform.Input.ScriptedInputDevice();
+        device.SetScreenSize(w.World.Input.ScreenWidth, w.World.Input.ScreenHeight);
+        w.World.Input.Device = device;
+        var at = w.Centre(w.Hud.accelBtn!.SceneObject);
+        device.PressFinger(2, at.X, at.Y);
+        w.World.Step(HudWorld.Frame);
+        Assert.Equal(1f, w.Inputs.throttleInput);
+
+        // The device simply stops listing the finger: no lift is ever seen.
+        device.Focused = !windowLosesFocus;
+        device.ReleaseFinger(2);
+        w.World.StepFrames(2);
+
+        Assert.Equal(0f, w.Inputs.throttleInput);
+    }
+
     [Fact]
     public void The_handbrake_makes_the_car_body_heavy_while_held()
     {
