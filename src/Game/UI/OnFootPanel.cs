@@ -79,8 +79,11 @@ public sealed class OnFootPanel : HudPanel
             return;
         shooter.isEnabled = true;
         var onTarget = shooter.IsAutoShootNeeded();
-        if (crosshair is not null)
-            crosshair.Color = onTarget ? OnTarget : Idle;
+        if (crosshair is not null && crosshair.Color != (onTarget ? OnTarget : Idle))
+        {
+            foreach (var part in crosshair.SceneObject.GetComponentsInChildren<Image>())
+                part.Color = onTarget ? OnTarget : Idle;
+        }
         if (onTarget)
             onTargetSeconds += Clock.DeltaTime;
         ShowCounter();

@@ -50,7 +50,7 @@ public static class OnFootRig
         camera.Tag = Platform.Cameras.Camera.MainCameraTag;
         // High and level enough that the crosshair at the screen centre looks past the character's head.
         camera.Transform.LocalPosition = new Vector3(0f, 1.6f, -5.5f);
-        camera.Transform.LocalEulerAngles = new Vector3(4f, 0f, 0f);
+        camera.Transform.LocalEulerAngles = new Vector3(6f, 0f, 0f);
         camera.AddComponent(new Camera { FieldOfView = 60f, ClearColor = new Vector4(0.55f, 0.75f, 0.95f, 1f) });
         return rig.AddComponent(new CameraHandle { Pivot = pivot.Transform, currentTarget = target, intent = intent });
     }
