@@ -2,13 +2,14 @@ using System.Diagnostics;
 using System.Text;
 using Parkline.Game.Bridge;
 using Parkline.Platform.Logging;
+using Parkline.Tests.Shared;
 
 namespace Parkline.Game.Tests.Bridge;
 
 public sealed class HostMessageFuzzTests
 {
-    private const int PayloadsPerMessage = 3000;
-    private static readonly TimeSpan BudgetPerMessage = TimeSpan.FromSeconds(2);
+    private static readonly int PayloadsPerMessage = Mutator.Inputs(3000);
+    private static readonly TimeSpan BudgetPerMessage = Mutator.LongRun ? TimeSpan.MaxValue : TimeSpan.FromSeconds(2);
 
     private static readonly string[] Seeds =
     [
@@ -26,9 +27,6 @@ public sealed class HostMessageFuzzTests
         "{\"code\":200,\"adList\":[{\"adId\":\"1\"}]}",
     ];
 
-    private static readonly string[] Fragments =
-        ["{", "}", "[", "]", "\"", ":", ",", "_", "_VTL_", "true", "false", "null", "-1", "1e309", "99", "\\u0000", "\uD800", "ñ", "中", "0", "=", "/"];
-
     [Fact]
     public void Random_and_mutated_payloads_never_escape_and_keep_the_cache_typed()
     {
@@ -36,14 +34,14 @@ public sealed class HostMessageFuzzTests
         var r = w.Receiver;
         var crashes = new CrashSink();
         w.World.Log.AddSink(crashes);
-        var random = new Random(20261223);
+        var mutator = new Mutator(new Random(20261223), Seeds, Mutator.JsonFragments);
         foreach (var message in ClientIdeMessage.MessageNames)
         {
             var clock = Stopwatch.StartNew();
             for (var i = 0; i < PayloadsPerMessage && clock.Elapsed < BudgetPerMessage; i++)
             {
                 KeepRequestsParked();
-                var payload = NextPayload(random);
+                var payload = mutator.Next();
                 var ex = Record.Exception(() => r.Receive(message, payload));
                 Assert.True(ex is null, message + " escaped with " + ex);
                 CheckCache(r);
@@ -122,55 +120,5 @@ public sealed class HostMessageFuzzTests
         Assert.NotNull(r.SCIauthor);
         Assert.NotNull(r.SCInumber);
         Assert.NotNull(r.Operation!.entranceArr);
-    }
-
-    private static string NextPayload(Random random) => random.Next(3) switch
-    {
-        0 => RandomText(random),
-        1 => Mutate(random, Seeds[random.Next(Seeds.Length)]),
-        _ => Splice(random),
-    };
-
-    private static string RandomText(Random random)
-    {
-        var sb = new StringBuilder();
-        var n = random.Next(0, 40);
-        for (var i = 0; i < n; i++)
-            sb.Append((char)random.Next(1, 0x3000));
-        return sb.ToString();
-    }
-
-    private static string Mutate(Random random, string seed)
-    {
-        var sb = new StringBuilder(seed);
-        var edits = random.Next(1, 4);
-        for (var e = 0; e < edits; e++)
-        {
-            var at = sb.Length == 0 ? 0 : random.Next(sb.Length);
-            switch (random.Next(3))
-            {
-                case 0 when sb.Length > 0:
-                    sb.Remove(at, Math.Min(sb.Length - at, random.Next(1, 5)));
-                    break;
-                case 1:
-                    sb.Insert(at, Fragments[random.Next(Fragments.Length)]);
-                    break;
-                default:
-                    if (sb.Length > 0)
-                        sb[at] = (char)random.Next(32, 127);
-                    break;
-            }
-        }
-
-        return sb.ToString();
-    }
-
-    private static string Splice(Random random)
-    {
-        var sb = new StringBuilder();
-        var n = random.Next(1, 8);
-        for (var i = 0; i < n; i++)
-            sb.Append(random.Next(2) == 0 ? Fragments[random.Next(Fragments.Length)] : Seeds[random.Next(Seeds.Length)]);
-        return sb.ToString();
     }
 }
