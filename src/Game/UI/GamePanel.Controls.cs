@@ -68,6 +68,22 @@ public sealed partial class GamePanel
         UiSounds.Click();
     }
 
+    /// <summary>
+    /// The window losing its focus while the level is being played, with nothing but this HUD up,
+    /// pauses the level through the pause panel (the player comes back to it paused).
+    /// </summary>
+    private void PauseWhenFocusIsLost()
+    {
+        var focused = World.Input.HasFocus;
+        var lost = hadFocus && !focused;
+        hadFocus = focused;
+        var gm = GameManager.Instance;
+        if (!lost || Clock.TimeScale <= 0f || gm.GameStatus == GameManager.LooseStatus || gm.Objectives < 1 || UIManager.Instance.LiveNames.Count != 1)
+            return;
+        Log.Info("the window lost its focus: the level is paused");
+        PausePanel.ShowForFocusLoss();
+    }
+
     private Body? PlayerBody() => PlayerVehicle()?.GetComponent<Body>();
 
     /// <summary>The level controller's player vehicle, else the object tagged "Player".</summary>

@@ -64,6 +64,8 @@ public sealed partial class GamePanel : HudPanel
 
     private bool hasObjective;
 
+    private bool hadFocus = true;
+
     private MobileController shownMode = (MobileController)(-1);
 
     /// <summary>The level scene's controller (else the live one).</summary>
@@ -133,6 +135,7 @@ public sealed partial class GamePanel : HudPanel
         ShowObjectiveLine();
         if (World.Input.GetKeyDown(Key.Escape) || World.Input.GetPadButtonDown(PadButton.Start))
             TogglePause();
+        PauseWhenFocusIsLost();
     }
 
     private static void Wire(TouchButton? button, Action down, Action? up)

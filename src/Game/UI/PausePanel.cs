@@ -13,6 +13,8 @@ public sealed class PausePanel : BasePanel
 
     public Button? homeBtn;
 
+    private bool withoutAd;
+
     public override void Init()
     {
         Wire(restartBtn, Restart);
@@ -24,7 +26,21 @@ public sealed class PausePanel : BasePanel
     {
         base.ShowPanel();
         Clock.TimeScale = 0f;
-        AdShow.AdPause();
+        if (!withoutAd)
+            AdShow.AdPause();
+        withoutAd = false;
+    }
+
+    /// <summary>
+    /// Pauses because the window lost its focus: the same panel, but the host is not asked for the
+    /// pause interstitial, which would pop up over whatever the player switched to.
+    /// </summary>
+    public static void ShowForFocusLoss()
+    {
+        var manager = UIManager.Instance;
+        if (manager.GetPanel<PausePanel>() is { } pause)
+            pause.withoutAd = true;
+        manager.ShowPanel<PausePanel>();
     }
 
     public override void HidePanel(Action? callback)
