@@ -1,4 +1,5 @@
 using Parkline.Game.Bridge;
+using Parkline.Game.Gameplay.Levels;
 using Parkline.Game.Gameplay.OnFoot;
 using Parkline.Game.Profile;
 using Parkline.Platform.Scenes;
@@ -29,6 +30,9 @@ public sealed class LevelPanel : BasePanel
     public Button? onFootBtn;
 
     private int pageIndex;
+
+    /// <summary>Where the level files are read from (tests point it elsewhere).</summary>
+    public LevelLoader LevelFiles { get; set; } = new();
 
     /// <summary>Index of the visible page.</summary>
     public int PageIndex => pageIndex;
@@ -83,7 +87,14 @@ public sealed class LevelPanel : BasePanel
     {
         var levels = BrawnManager.Instance.Levels;
         for (var i = 0; i < levels && i < levelButtons.Length; i++)
-            SetLocked(levelButtons[i], locked: false);
+        {
+            // A level whose file cannot be read stays locked and says so, and spends nothing.
+            var unavailable = !LevelFiles.CanRead(i + 1);
+            SetLocked(levelButtons[i], locked: unavailable);
+            if (levelButtons[i].IsAlive() && levelButtons[i].Transform.ChildCount > 1)
+                levelButtons[i].Transform.GetChild(1).Find("Unavailable")?.SceneObject.SetActive(unavailable);
+        }
+
         for (var i = 0; i < levelButtons.Length; i++)
         {
             if (levelButtons[i].IsAlive())
@@ -93,13 +104,20 @@ public sealed class LevelPanel : BasePanel
 
     /// <summary>
     /// A tap on the lock of level <paramref name="levelID"/>: the tile shakes, and the one-level
-    /// unlock dialog says which win unlocks it and offers the next level for a video.
+    /// unlock dialog says which win unlocks it and offers the next level for a video. A level that
+    /// is unlocked but whose file cannot be read only says it is unavailable.
     /// </summary>
     public void LockedLevel(int levelID)
     {
         if (levelID >= 1 && levelID <= levelButtons.Length && levelButtons[levelID - 1].IsAlive())
             Shake(levelButtons[levelID - 1].Transform);
         UiSounds.Click();
+        if (levelID <= BrawnManager.Instance.Levels && !LevelFiles.CanRead(levelID))
+        {
+            AdShow.AdAlert("该关卡暂不可用", "This level is unavailable");
+            return;
+        }
+
         UIManager.Instance.ShowPanel<UnlockPanel>()?.ExplainLocked(levelID);
     }
 

@@ -42,6 +42,32 @@ public class LevelBuilderTests
     }
 
     [Theory]
+    [InlineData("{ \"rewards\": [ { \"minTime\": 0, \"maxTime\": 9, \"items\": null } ] }")]
+    [InlineData("{ \"rewards\": [ null ], \"cones\": [ null ], \"gates\": [ null ], \"parkedCars\": [ null ] }")]
+    [InlineData("not a level")]
+    public void A_bad_file_of_another_level_leaves_this_level_whole(string levelTwo)
+    {
+        var folder = Directory.CreateTempSubdirectory("parkline-levels").FullName;
+        try
+        {
+            File.Copy(Path.Combine(new LevelLoader().Folder, LevelLoader.FileName(1)), Path.Combine(folder, LevelLoader.FileName(1)));
+            File.WriteAllText(Path.Combine(folder, LevelLoader.FileName(2)), levelTwo);
+            var world = NewWorld();
+            var screens = new LevelScreens();
+            var scene = LevelBuilder.Build(world, 1, screens, new LevelLoader(folder));
+            world.StepFrames(2);
+
+            Assert.DoesNotContain(world.Log.Since(0), l => l.Level == LogLevel.Error);
+            Assert.NotEmpty(scene.Controller.CurrentLevelData!.Objectives);
+            Assert.Equal("00:39", screens.TimeText);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Theory]
     [InlineData(null, "Hatch", "BikeModel0")]
     [InlineData(2, "Pickup", "BikeModel2")]
     [InlineData(6, "Orange Truck", "BikeModel6")]

@@ -84,4 +84,47 @@ public class LevelLoaderTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    /// <summary>A level file with one bad entry, the log line it must give, and what must be left.</summary>
+    public static TheoryData<string, string, Func<LevelFile, bool>> BadEntries => new()
+    {
+        { "\"rewards\": [ { \"minTime\": 0, \"maxTime\": 9, \"items\": null } ]", "rewards[0] has no items; dropped", f => f.Rewards.Count == 0 },
+        { "\"rewards\": [ null ]", "rewards[0] is empty; dropped", f => f.Rewards.Count == 0 },
+        { "\"rewards\": [ { \"maxTime\": 9, \"items\": [ null, { \"amount\": 5 } ] } ]", "rewards[0].items[0] is empty; dropped", f => f.Rewards[0].Items.Count == 1 },
+        { "\"rewards\": [ { \"maxTime\": 9, \"items\": [ { \"amount\": -5 } ] } ]", "rewards[0].items[0] has an amount of -5; dropped", f => f.Rewards[0].Items.Count == 0 },
+        { "\"cones\": [ null, { \"x\": 1, \"z\": 2 } ]", "cones[0] is empty; dropped", f => f.Cones.Count == 1 },
+        { "\"parkedCars\": [ { \"x\": \"left\", \"z\": 0 } ]", "parkedCars[0] cannot be read; dropped", f => f.ParkedCars.Count == 0 },
+        { "\"gates\": [ { \"x\": 1e20, \"z\": 0 } ]", "gates[0] lies beyond 5000 m; dropped", f => f.Gates.Count == 0 },
+        { "\"route\": [ { \"x\": \"NaN\", \"z\": 0 } ]", "route[0] cannot be read; dropped", f => f.Route.Count == 0 },
+        { "\"route\": [ { \"x\": 1, \"z\": 0, \"speed\": -4 } ]", "route[0] has a speed of -4; dropped", f => f.Route.Count == 0 },
+        { "\"objectives\": [ { \"type\": \"park\", \"instruction\": \"Park\" } ]", "objectives[0] has no x or z; dropped", f => f.Objectives.Count == 0 },
+        { "\"track\": [ { \"x\": 0, \"z\": 0, \"width\": -3 } ]", "track[0] has a width of -3; dropped", f => f.Track.Count == 0 },
+        { "\"walls\": [ { \"x\": 0, \"z\": 0, \"height\": 1e30 } ]", "walls[0] has a height of 1E+30; dropped", f => f.Walls.Count == 0 },
+        { "\"walls\": { \"x\": 0 }", "'walls' has the wrong type; its default is used", f => f.Walls.Count == 0 },
+        { "\"minutes\": \"two\"", "'minutes' has the wrong type; its default is used", f => f.Minutes == 0 && f.Seconds == 60 },
+        { "\"minutes\": 2000000000", "a level time of 2000000000 min 60 s is too long; 5999 s are given", f => (f.Minutes * 60) + f.Seconds == 5999 },
+        { "\"start\": null", "start is missing; the car starts at the centre", f => f.Start.X == 0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadEntries))]
+    public void A_bad_entry_is_logged_with_its_file_list_and_index_and_only_it_is_dropped(string entry, string line, Func<LevelFile, bool> left)
+    {
+        var folder = Directory.CreateTempSubdirectory("parkline-levels").FullName;
+        try
+        {
+            var objective = entry.Contains("objectives", StringComparison.Ordinal) ? "" : "\"objectives\": [ { \"x\": 0, \"z\": 30 } ], ";
+            File.WriteAllText(Path.Combine(folder, LevelLoader.FileName(2)), "{ \"timed\": true, \"seconds\": 60, " + objective + entry + " }");
+            var log = new Log();
+            var file = new LevelLoader(folder).Load(2, log);
+
+            Assert.Equal(["Level02.json: " + line], log.Since(0).Where(l => l.Level == LogLevel.Error).Select(l => l.Text));
+            Assert.True(left(file));
+            Assert.False(file.Unavailable);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

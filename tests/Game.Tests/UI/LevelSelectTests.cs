@@ -1,3 +1,4 @@
+using Parkline.Game.Gameplay.Levels;
 using Parkline.Game.Gameplay.OnFoot;
 using Parkline.Game.Lang;
 using Parkline.Game.UI;
@@ -97,6 +98,35 @@ public sealed class LevelSelectTests
         ui.World.Advance(1.0);
         Assert.Equal(2, BrawnManager.Instance.Levels);
         Assert.True(Playable(2));
+    }
+
+    [Fact]
+    public void A_level_whose_file_cannot_be_read_shows_it_is_unavailable_and_spends_nothing()
+    {
+        var folder = Directory.CreateTempSubdirectory("parkline-levels").FullName;
+        try
+        {
+            foreach (var n in new[] { 1, 3 })
+                File.Copy(Path.Combine(new LevelLoader().Folder, LevelLoader.FileName(n)), Path.Combine(folder, LevelLoader.FileName(n)));
+            File.WriteAllText(Path.Combine(folder, LevelLoader.FileName(2)), "{ \"objectives\": [");
+            var panel = Open(3, 5);
+            panel.LevelFiles = new LevelLoader(folder);
+            panel.SetUnLockingStatus();
+
+            ui.Tap(LevelPath(2));
+
+            Assert.Equal([true, false, true], new[] { 1, 2, 3 }.Select(Playable));
+            Assert.True(ui.Find(LevelPath(2) + "/Lock/Unavailable").ActiveInHierarchy);
+            Assert.False(ui.Find(LevelPath(1) + "/Lock/Unavailable").ActiveSelf);
+            Assert.Equal(5, BrawnManager.Instance.Brawns);
+            Assert.Equal("Test", ui.World.Scenes.ActiveScene.Name);
+            Assert.Equal(["该关卡暂不可用"], ui.Toasts);
+            Assert.False(UIManager.Instance.IsLive<UnlockPanel>());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Theory]

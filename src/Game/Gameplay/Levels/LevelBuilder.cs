@@ -9,7 +9,7 @@ namespace Parkline.Game.Gameplay.Levels;
 
 /// <summary>
 /// Builds the level scene's content into a world: the controller (tagged "GameController") with
-/// the data of all ten levels, the chosen level's objects in 3D, the player's car "PlayerCar" and
+/// the chosen level's data (read from its file alone), the level's objects in 3D, the player's car "PlayerCar" and
 /// the follow camera. The controller starts the level on its first frame.
 /// </summary>
 public static partial class LevelBuilder
@@ -28,17 +28,22 @@ public static partial class LevelBuilder
             var levels = new Level_Data[LevelLoader.LevelCount];
             LevelFile? file = null;
             SceneObject? levelObject = null;
+            // A level is built from its own file alone: the other levels get an empty root each, so
+            // that one bad file never stops another level.
             for (var i = 1; i <= levels.Length; i++)
             {
-                var data = loader.Load(i, i == number ? world.Log : new Platform.Logging.Log());
                 var root = world.CreateObject("Level" + i.ToString("00", System.Globalization.CultureInfo.InvariantCulture));
                 root.SetActive(false);
-                levels[i - 1] = ToLevelData(data, root);
                 if (i != number)
+                {
+                    levels[i - 1] = new Level_Data { LevelObject = root };
                     continue;
-                file = data;
+                }
+
+                file = loader.Load(i, world.Log);
+                levels[i - 1] = ToLevelData(file, root);
                 levelObject = root;
-                BuildContent(world, data, levels[i - 1], root);
+                BuildContent(world, file, levels[i - 1], root);
             }
 
             file ??= new LevelFile();

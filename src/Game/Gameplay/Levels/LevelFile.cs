@@ -50,4 +50,8 @@ public sealed class LevelFile
     public float NitroTopSpeed { get; set; }
 
     public List<ObjectiveEntry> Objectives { get; set; } = [];
+
+    /// <summary>True when the file could not be read at all: the level cannot be played.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public bool Unavailable { get; init; }
 }

@@ -25,15 +25,39 @@ public sealed class LevelLoader
 
     public static string DriveFileName(int level) => "Level" + level.ToString("00", CultureInfo.InvariantCulture) + ".drive.json";
 
-    /// <summary>Level <paramref name="level"/>, checked; an empty level when its file cannot be read.</summary>
+    /// <summary>
+    /// Level <paramref name="level"/>, checked entry by entry; an empty level marked
+    /// <see cref="LevelFile.Unavailable"/> when its file cannot be read at all.
+    /// </summary>
     public LevelFile Load(int level, Log log)
     {
         var name = FileName(level);
-        var file = Read(name, LevelJsonContext.Default.LevelFile, log);
+        var text = ReadText(name, log);
+        var file = text is null ? null : LevelJsonEntries.Read(text, name, log);
         if (file is null)
-            return new LevelFile { Name = "Level " + level };
+            return new LevelFile { Name = "Level " + level, Unavailable = true };
         LevelChecks.Check(file, name, log);
         return file;
+    }
+
+    /// <summary>True when level <paramref name="level"/>'s file can be read (its entries may still be dropped).</summary>
+    public bool CanRead(int level)
+    {
+        var log = new Log();
+        return ReadText(FileName(level), log) is { } text && LevelJsonEntries.IsObject(text);
+    }
+
+    private string? ReadText(string name, Log log)
+    {
+        try
+        {
+            return File.ReadAllText(Path.Combine(Folder, name));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error("Level file " + name + " could not be read: " + e.Message);
+            return null;
+        }
     }
 
     /// <summary>The scripted drive that wins level <paramref name="level"/>, or null.</summary>

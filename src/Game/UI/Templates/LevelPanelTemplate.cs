@@ -61,7 +61,8 @@ internal static class LevelPanelTemplate
         best.bestTime = PanelKit.Label(world, "BestTime", face.Transform, "", 34f, PanelKit.Ink, new Vector2(0f, -(TileSize / 2f) - 28f), new Vector2(TileSize + 20f, 46f));
     }
 
-    // Child 0 is the number, child 1 the lock overlay the panel shows and hides; a tap on the lock explains it.
+    // Child 0 is the number, child 1 the lock overlay the panel shows and hides (with its
+    // "Unavailable" line for a level whose file cannot be read); a tap on the lock explains it.
     private static SceneObject Level(World world, LevelPanel panel, Transform page, int number, Vector2 position)
     {
         var style = number <= PerPage ? ButtonStyle.Blue : ButtonStyle.Green;
@@ -81,6 +82,8 @@ internal static class LevelPanelTemplate
         unlockHint.TargetGraphic = cover;
         unlockHint.Clicked.AddListener(() => panel.LockedLevel(number));
         PanelKit.Picture(world, "Icon", cover.Transform, GamePictures.Lock(), new Vector2(80f, 78f), new Vector2(90f, 90f));
+        var unavailable = PanelKit.Caption(world, "Unavailable", cover.Transform, "暂不可用", "Unavailable", 30f, new Color(1f, 0.85f, 0.4f, 1f), new Vector2(0f, 40f), new Vector2(TileSize - 20f, 46f));
+        unavailable.SceneObject.SetActive(false);
         PanelKit.Caption(world, "Caption", face.Transform, "关卡", "Level", 38f, Color.White, new Vector2(0f, -85f), new Vector2(TileSize - 40f, 50f));
         Best(world, face, number);
         return face.SceneObject;
