@@ -18,8 +18,9 @@ public sealed class BonusLevelRunTests
         game.Ok("click", new { path = "Canvas/MainPanel/Form/playBtn" });
         game.Ok("step", new { seconds = 1 });
         Assert.Equal("Canvas/LevelPanel/Form/Dialog/onFootBtn", game.Ok("click", new { path = "Canvas/LevelPanel/Form/Dialog/onFootBtn" }).GetProperty("hit").GetString());
-        for (var i = 0; i < 40 && game.Ok("scene").GetProperty("scene").GetString() != "GameScene"; i++)
-            game.Ok("step", new { seconds = 0.5 });
+        // Frame by frame, so the run starts in the level's first frame whatever the loading screen takes.
+        for (var i = 0; i < 1200 && game.Ok("scene").GetProperty("scene").GetString() != "GameScene"; i++)
+            game.Ok("step", new { frames = 1 });
         Assert.True(game.IsShown("Canvas/OnFootPanel"));
         Assert.Equal(stamina - 1, game.Int("TestBrawns"));
 
