@@ -14,13 +14,16 @@ public static class GameSounds
 {
     public static readonly IReadOnlyList<string> Paths =
         ["Sounds/BGM", "Sounds/Button", "Sounds/Win", "Sounds/Lost", "Sounds/FDBtn", "Sounds/CarStart", "Sounds/jump",
-        "Sounds/Engine", "Sounds/Squeal", "Sounds/Thud", "Sounds/Chime", "Sounds/Tick", WheelTick, Prize];
+        "Sounds/Engine", "Sounds/Squeal", "Sounds/Thud", "Sounds/Chime", "Sounds/Tick", WheelTick, Prize, Coins];
 
     /// <summary>The lucky wheel's pointer passing a segment.</summary>
     public const string WheelTick = "Sounds/WheelTick";
 
     /// <summary>A reward being shown.</summary>
     public const string Prize = "Sounds/Prize";
+
+    /// <summary>Coins flying to the counter: a run of bright clinks.</summary>
+    public const string Coins = "Sounds/Coins";
 
     private static readonly Lazy<Task<AudioClip>> Tune = new(() => Task.Run(BackgroundTune.Render));
     private static readonly Lazy<AudioClip> Click = new(Effects.Click);
@@ -36,6 +39,7 @@ public static class GameSounds
     private static readonly Lazy<AudioClip> Tick = new(DrivingSounds.Tick);
     private static readonly Lazy<AudioClip> WheelTickClip = new(Effects.WheelTick);
     private static readonly Lazy<AudioClip> PrizeClip = new(Effects.Prize);
+    private static readonly Lazy<AudioClip> CoinsClip = new(Effects.Coins);
 
     public static void Register(World world)
     {
@@ -54,5 +58,6 @@ public static class GameSounds
         world.Resources.RegisterLazy("Sounds/Tick", () => Tick.Value);
         world.Resources.RegisterLazy(WheelTick, () => WheelTickClip.Value);
         world.Resources.RegisterLazy(Prize, () => PrizeClip.Value);
+        world.Resources.RegisterLazy(Coins, () => CoinsClip.Value);
     }
 }

@@ -67,18 +67,28 @@ public sealed partial class MainPanel : BasePanel
         base.HidePanel(callback);
     }
 
-    public void ChangeCoins()
-    {
-        if (coins is not null)
-            coins.Content = BrawnManager.Instance.Coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
-    }
+    /// <summary>Shows the coin balance; a gain counts up.</summary>
+    public void ChangeCoins() => Counter(coins, null)?.Show(BrawnManager.Instance.Coins);
 
+    /// <summary>Shows the stamina as "points/cap"; a gain counts up. The refill timer shows below the cap.</summary>
     public void ChangeBrawn()
     {
         var profile = BrawnManager.Instance;
-        if (brawns is not null)
-            brawns.Content = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{profile.Brawns}/{profile.BrawnsMax}");
+        Counter(brawns, v => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{v}/{BrawnManager.Instance.BrawnsMax}"))?.Show(profile.Brawns);
+
         brawnsTime?.SceneObject.SetActive(profile.Brawns < profile.BrawnsMax);
+    }
+
+    private static CountUp? Counter(Text? text, Func<int, string>? format)
+    {
+        if (text is null)
+            return null;
+        if (text.GetComponent<CountUp>() is { } counter)
+            return counter;
+        counter = text.SceneObject.AddComponent(new CountUp { text = text });
+        if (format is not null)
+            counter.format = format;
+        return counter;
     }
 
     /// <summary>One tick of the stamina refill: the timer counts up, and a grant refreshes the display.</summary>

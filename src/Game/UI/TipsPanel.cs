@@ -16,6 +16,9 @@ public sealed class TipsPanel : BasePanel
 
     private Action? GetAction;
 
+    /// <summary>1 coins, 2 stamina: what flies to the menu on collect; 0 for a named reward.</summary>
+    private int rewardType;
+
     /// <summary>True while a collect callback is waiting.</summary>
     public bool HasAction => GetAction is not null;
 
@@ -24,6 +27,8 @@ public sealed class TipsPanel : BasePanel
         var action = GetAction;
         GetAction = null;
         action?.Invoke();
+        if (rewardType is RewardNotice.Coins or RewardNotice.Stamina && image is not null)
+            RewardFlight.Fly(image.LayoutRect, image.Picture, rewardType);
         UIManager.Instance.HidePanel<TipsPanel>();
         UiSounds.Click();
     });
@@ -40,11 +45,13 @@ public sealed class TipsPanel : BasePanel
         if (countText is not null)
             countText.Content = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
         GetImg(type);
+        rewardType = type == RewardNotice.Stamina ? RewardNotice.Stamina : RewardNotice.Coins;
         GetAction = cellBack;
     }
 
     public void UpdateContext(string name, Picture? icon)
     {
+        rewardType = 0;
         if (countText is not null)
             countText.Content = name;
         if (image is not null)

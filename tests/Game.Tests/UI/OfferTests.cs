@@ -81,6 +81,8 @@ public sealed class OfferTests
         Assert.Equal("0", menu.coins!.Content);
 
         ui.Tap("Canvas/TipsPanel/Form/Dialog/getBtn");
+        Assert.NotEqual("2000", menu.coins.Content);
+        ui.World.Advance(CountUp.Seconds);
         Assert.Equal("2000", menu.coins.Content);
         Assert.Equal((before + 20) + "/10", menu.brawns!.Content);
 

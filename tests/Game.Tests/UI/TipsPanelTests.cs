@@ -1,3 +1,6 @@
+using Parkline.Platform.Scenes;
+using System.Numerics;
+using Parkline.Game.Audio;
 using Parkline.Game.UI;
 
 namespace Parkline.Game.Tests.UI;
@@ -39,5 +42,34 @@ public sealed class TipsPanelTests
         Assert.False(second.HasAction);
         ui.Tap(GetBtn);
         Assert.Equal(1, runs);
+    }
+
+    [Theory]
+    [InlineData(RewardNotice.Coins, "CoinBar/coins", "500")]
+    [InlineData(RewardNotice.Stamina, "BrawnBar/brawns", "15/10")]
+    public void Collecting_counts_the_menu_up_while_the_icons_fly_to_its_counter_with_a_jingle(int type, string counter, string final)
+    {
+        var menu = ui.Show<MainPanel>();
+        RewardNotice.Pay(type, type == RewardNotice.Coins ? 500 : 5);
+        RewardNotice.Show(type, type == RewardNotice.Coins ? 500 : 5);
+        ui.World.Advance(1.0);
+        var text = ui.Find("Canvas/MainPanel/Form/" + counter).GetComponent<Platform.UI.Text>()!;
+        var before = text.Content;
+
+        ui.Tap(GetBtn);
+        var flight = ui.Find("Canvas/RewardFlight");
+        Assert.Equal(RewardFlight.Count, flight.Transform.ChildCount);
+        Assert.Equal(1, BKMusic.Instance!.soundObjects.Count(o => o.Name == "SoundTemp_" + GameSounds.Coins));
+        var icon = flight.Transform.GetChild(0).SceneObject.GetComponent<Platform.UI.LayoutRect>()!;
+        var startDistance = Vector2.Distance(UiWorld.Centre(icon.SceneObject), UiWorld.Centre(text.SceneObject.Transform.Parent!.SceneObject));
+        ui.World.Advance(CountUp.Seconds / 2f);
+        Assert.NotEqual(before, text.Content);
+        Assert.NotEqual(final, text.Content);
+
+        ui.World.Advance(1.0);
+        Assert.Equal(final, text.Content);
+        Assert.False(flight.IsAlive());
+        Assert.True(startDistance > 200f);
+        _ = menu;
     }
 }

@@ -2,7 +2,7 @@ using Parkline.Platform.Audio;
 
 namespace Parkline.Game.Audio.Synth;
 
-/// <summary>The short effects: a button click, a bubbly pop, a springy jump, the wheel's tick and the prize chime.</summary>
+/// <summary>The short effects: a button click, a bubbly pop, a springy jump, the wheel's tick, the prize chime and the coins' clinks.</summary>
 internal static class Effects
 {
     /// <summary>A soft wooden tick: a quick falling chirp on a short low body.</summary>
@@ -42,6 +42,16 @@ internal static class Effects
         foreach (var note in new[] { 72, 76, 79 })
             Voices.Piano(mix, 0.28, 0.5, note, 0.16);
         return mix.ToClip("Prize", 0.75);
+    }
+
+    /// <summary>Coins landing: eight bright clinks, a little uneven, rising towards the end.</summary>
+    public static AudioClip Coins()
+    {
+        var mix = new SampleBuffer(0.9);
+        int[] notes = [96, 99, 97, 101, 98, 103, 100, 105];
+        for (var i = 0; i < notes.Length; i++)
+            Voices.Bell(mix, 0.1 + (i * 0.05) + ((i % 3) * 0.008), 0.03, notes[i], 0.12);
+        return mix.ToClip("Coins", 0.7);
     }
 
     /// <summary>A springy "boing": a rising sweep with a fast wobble and a soft whoosh.</summary>
