@@ -25,6 +25,7 @@ public sealed class ExitPanel : BasePanel
     public override void HidePanel(Action? callback)
     {
         PanelFadeOut();
+        DialogFade.VanishWhenPaused(this);
         hideCellBack = callback;
     }
 

@@ -24,6 +24,7 @@ public sealed class LogoutPanel : BasePanel
     public override void HidePanel(Action? callback)
     {
         base.HidePanel(callback);
+        DialogFade.VanishWhenPaused(this);
         AdShow.AdHome();
     }
 

@@ -38,4 +38,25 @@ public class HudSettingsTests
         Assert.True(controller.LevelTime <= frozen - 1f);
         Assert.True(w.Hud.objectiveGroup!.ActiveSelf);
     }
+
+    [Fact]
+    public void A_confirmation_cancelled_over_the_paused_level_vanishes_at_once_and_goes_when_time_runs()
+    {
+        var w = new HudWorld(4, 4);
+        w.Tap(w.Hud.settingBtn!);
+        var settings = HudWorld.Live<SettingPanel>()!;
+        w.Tap(settings.logoutBtn!);
+        w.Run(1.0);
+        var logout = HudWorld.Live<LogoutPanel>()!;
+
+        w.Tap(logout.noBtn!);
+        Assert.Equal(0f, logout.canvasGroup!.Alpha);
+        w.Run(1.0);
+        Assert.True(UIManager.Instance.IsLive<LogoutPanel>());
+
+        w.Tap(settings.closeBtn!);
+        w.Run(1.0);
+        Assert.False(UIManager.Instance.IsLive<LogoutPanel>());
+        Assert.False(UIManager.Instance.IsLive<SettingPanel>());
+    }
 }
