@@ -113,4 +113,16 @@ public sealed class NativeAdViewTests : IDisposable
         Assert.Equal(1, w.Ui.CountLog("callNaviteData 参数解析失败"));
         Assert.True(w.Shown(NativeAdWorld.Native));
     }
+
+    [Theory]
+    [InlineData(1920, 1080, 1f, 1024f, 576f)]
+    [InlineData(1080, 1920, 0f, 576f, 1024f)]
+    public void The_canvas_fits_a_landscape_screen_by_height_and_a_portrait_one_by_width(int width, int height, float match, float x, float y)
+    {
+        using var fitted = new NativeAdWorld(width, height);
+        var canvas = fitted.View.GetComponent<Canvas>()!;
+
+        Assert.Equal(match, canvas.MatchWidthOrHeight);
+        Assert.Equal(new System.Numerics.Vector2(x, y), canvas.ReferenceResolution);
+    }
 }

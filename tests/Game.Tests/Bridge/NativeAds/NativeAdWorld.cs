@@ -15,9 +15,10 @@ internal sealed class NativeAdWorld : IDisposable
 
     private readonly PictureDownloadOptions limits = NativeAdPictures.Limits;
 
-    public NativeAdWorld()
+    public NativeAdWorld(int screenWidth = 1920, int screenHeight = 1080)
     {
         Ui = new UiWorld();
+        Ui.World.Input.SetScreenSize(screenWidth, screenHeight);
         NativeAdPictures.Limits = new PictureDownloadOptions { Timeout = TimeSpan.FromSeconds(0.5), MaxBytes = 1024 * 1024, MaxPixels = 512 * 512 };
         Ui.Send("ADDetailsShow");
     }
