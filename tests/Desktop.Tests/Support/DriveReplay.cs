@@ -86,7 +86,7 @@ public static class DriveReplay
     }
 
     /// <summary>Presses and lets go of each step's keys, then holds them for the step's frames.</summary>
-    private static void Play(GameProcess game, DriveScript script)
+    public static void Play(GameProcess game, DriveScript script)
     {
         var held = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
         foreach (var step in script.Steps)
@@ -106,7 +106,7 @@ public static class DriveReplay
             game.Ok("key", new { key, down = false });
     }
 
-    private static string Outcome(GameProcess game, int since)
+    public static string Outcome(GameProcess game, int since)
     {
         var lines = game.Ok("log", new { since }).GetProperty("lines").EnumerateArray().Select(l => l.GetProperty("text").GetString()).ToList();
         return lines.Contains(Lost) ? Lost : lines.Contains(Won) ? Won : "";
@@ -122,7 +122,7 @@ public static class DriveReplay
     }
 
     /// <summary>Steps until the object is on screen and takes presses, lets its panel's animation settle, then clicks it.</summary>
-    private static void Click(GameProcess game, string path)
+    public static void Click(GameProcess game, string path)
     {
         for (var waited = 0; waited < 20 * 60; waited += 10)
         {
