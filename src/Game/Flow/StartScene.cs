@@ -9,7 +9,8 @@ public sealed class StartScene : Component
 {
     protected override void OnFirstFrame()
     {
-        Clock.TimeScale = 1f;
+        // Reached at start-up and by the host's policy jump, also from the middle of a level.
+        LoadingScene.LeaveBehind(World);
         BKMusic.Instance?.PlayMusic("Sounds/BGM");
         UIManager.Instance.ShowPanel<StartPanel>();
     }

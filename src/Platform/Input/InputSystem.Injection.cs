@@ -19,6 +19,7 @@ public sealed partial class InputSystem
         PadAxis,
         Clear,
         Focus,
+        Release,
     }
 
     /// <summary>Fingers injected by tools that are currently down (as of the last frame's input).</summary>
@@ -100,6 +101,9 @@ public sealed partial class InputSystem
                 break;
             case InjectionKind.Focus:
                 ApplyFocus(op.FingerId);
+                break;
+            case InjectionKind.Release:
+                BeginRelease();
                 break;
         }
     }

@@ -54,8 +54,9 @@ public sealed partial class InputSystem
             var i = IndexOf(frameContacts, before.FingerId);
             if (i < 0)
             {
-                // Fingers let go because the window lost the focus are cancelled: nothing under them is clicked.
-                touches.Add(new Touch(before.FingerId, before.Position, Vector2.Zero, losingFocus ? TouchPhase.Cancelled : TouchPhase.Ended));
+                // Fingers let go for the player (the focus went away, a scene was loaded) are
+                // cancelled: nothing under them is clicked.
+                touches.Add(new Touch(before.FingerId, before.Position, Vector2.Zero, cancelTouches ? TouchPhase.Cancelled : TouchPhase.Ended));
                 continue;
             }
 

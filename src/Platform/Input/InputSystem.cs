@@ -71,6 +71,7 @@ public sealed partial class InputSystem
         SetScreenSize(snapshot.ScreenWidth, snapshot.ScreenHeight);
         ApplyInjections();
         var focusChanged = UpdateFocus();
+        SuppressHeld();
         UpdateKeys();
         UpdatePad();
         UpdatePointer();

@@ -112,6 +112,8 @@ public sealed class SceneDirector
         ActiveScene = new Scene(registry[index].Name, index);
         using (world.Lifecycle.Batch())
             world.Guard("building scene " + ActiveScene.Name, registry[index].Build, world);
+        // Nothing held in the old scene stays held in the new one.
+        world.Input.ReleaseHeld();
         if (SceneLoaded is null)
             return;
         foreach (var handler in SceneLoaded.GetInvocationList())

@@ -77,6 +77,33 @@ public sealed class SceneFlowTests
         Assert.False(UIManager.Instance.IsLive<PausePanel>());
     }
 
+    [Fact]
+    public void The_hosts_policy_jump_from_a_paused_level_reaches_a_clean_menu_with_time_running()
+    {
+        Tap("VPP/ppView/agreeBtn");
+        world.Advance(6.5);
+        Tap("Canvas/MainPanel/Form/playBtn");
+        world.Advance(0.6);
+        Tap("Canvas/LevelPanel/Form/Dialog/Pages/Page1/Level1");
+        world.Advance(5.0);
+        Assert.Equal(SceneFlow.GameSceneName, Scene);
+        Tap(Shown("pauseBtn"));
+        Assert.Equal(0f, world.Clock.TimeScale);
+
+        world.Host.Post("OpenPrivacyPolicy", "");
+        world.Advance(6.0);
+        Assert.Equal(SceneFlow.MenuSceneName, Scene);
+        world.Input.InjectKey(Parkline.Platform.Input.Key.Escape, true);
+        world.StepFrames(2);
+        world.Input.InjectKey(Parkline.Platform.Input.Key.Escape, false);
+        world.Advance(1.0);
+
+        Assert.Equal(1f, world.Clock.TimeScale);
+        Assert.False(UIManager.Instance.IsLive<GamePanel>());
+        Assert.False(UIManager.Instance.IsLive<PausePanel>());
+        Assert.True(world.FindByPath("Canvas/MainPanel")!.ActiveSelf);
+    }
+
     private string Shown(string name) =>
         world.AllObjects(includeInactive: false).First(o => o.Name == name).Path;
 

@@ -4,7 +4,7 @@ using Parkline.Platform.Runtime;
 
 namespace Parkline.Platform.Tests.Input;
 
-/// <summary>The window's focus as the device reports it: a loss lets go of everything held.</summary>
+/// <summary>The window's focus as the device reports it, and scene loads: both let go of everything held.</summary>
 public class InputFocusTests
 {
     private readonly World world = new();
@@ -102,5 +102,37 @@ public class InputFocusTests
         Assert.Equal([false], later);
         Assert.Contains(world.Log.Since(0), l => l.Text.StartsWith("a window focus handler failed", StringComparison.Ordinal));
         Frame();
+    }
+
+    [Fact]
+    public void A_scene_load_lets_go_of_what_is_held_until_it_is_pressed_again()
+    {
+        world.Scenes.Register("One", _ => { });
+        world.Scenes.Register("Two", _ => { });
+        device.KeyDown(Key.Up);
+        device.PressFinger(2, 50, 50);
+        Input.InjectKey(Key.N, true);
+        Frame();
+        Frame();
+
+        world.Scenes.Load("Two");
+        Frame();
+        Frame();
+
+        Assert.True(Input.GetKeyUp(Key.Up) && Input.GetKeyUp(Key.N));
+        Assert.Equal(TouchPhase.Cancelled, Input.Touches.Single().Phase);
+        Frame();
+        Assert.False(Input.GetKey(Key.Up) || Input.GetKey(Key.N));
+        Assert.Equal(0, Input.TouchCount);
+        Assert.True(Input.HasFocus);
+
+        device.KeyUp(Key.Up);
+        device.ReleaseFinger(2);
+        Frame();
+        device.KeyDown(Key.Up);
+        device.PressFinger(2, 60, 60);
+        Frame();
+        Assert.True(Input.GetKeyDown(Key.Up));
+        Assert.Equal(TouchPhase.Began, Input.Touches.Single().Phase);
     }
 }
