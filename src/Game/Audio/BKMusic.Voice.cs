@@ -1,5 +1,3 @@
-using Parkline.Platform.Audio;
-using Parkline.Platform.Scenes;
 using Parkline.Platform.Scheduling;
 
 namespace Parkline.Game.Audio;

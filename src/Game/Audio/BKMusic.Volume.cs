@@ -1,6 +1,3 @@
-using Parkline.Platform.Audio;
-using Parkline.Platform.Scenes;
-
 namespace Parkline.Game.Audio;
 
 public sealed partial class BKMusic

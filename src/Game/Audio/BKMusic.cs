@@ -1,7 +1,3 @@
-using Parkline.Platform.Audio;
-using Parkline.Platform.Runtime;
-using Parkline.Platform.Scenes;
-
 namespace Parkline.Game.Audio;
 
 /// <summary>

@@ -1,6 +1,4 @@
 using Parkline.Game.Audio.Synth;
-using Parkline.Platform.Audio;
-using Parkline.Platform.Runtime;
 
 namespace Parkline.Game.Audio;
 

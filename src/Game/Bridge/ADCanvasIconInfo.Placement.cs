@@ -1,6 +1,3 @@
-using System.Numerics;
-using Parkline.Platform.UI;
-
 namespace Parkline.Game.Bridge;
 
 public sealed partial class ADCanvasIconInfo

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Parkline.Platform.Scenes;
-using Parkline.Platform.Tweens;
-
 namespace Parkline.Game.Bridge;
 
 /// <summary>Wiggles an advertisement button back and forth for ever, also while the game is paused.</summary>

@@ -1,5 +1,3 @@
-using Parkline.Platform.Scenes;
-
 namespace Parkline.Game.Bridge;
 
 /// <summary>The desktop-shortcut entrance: visible only while the shortcut is not installed.</summary>

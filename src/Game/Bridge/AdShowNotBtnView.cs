@@ -1,5 +1,3 @@
-using Parkline.Platform.Scenes;
-
 namespace Parkline.Game.Bridge;
 
 /// <summary>The anchor of the host's icon advertisement.</summary>

@@ -1,5 +1,3 @@
-using Parkline.Platform.Pictures;
-
 namespace Parkline.Game.Bridge;
 
 /// <summary>The four age-rating marks (8+, 12+, 16+, 18+) of the health notice, drawn by code.</summary>

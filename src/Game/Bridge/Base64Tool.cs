@@ -1,6 +1,3 @@
-using Parkline.Platform.Pictures;
-using Parkline.Platform.Runtime;
-
 namespace Parkline.Game.Bridge;
 
 /// <summary>Pictures from Base64 text of PNG or JPEG bytes.</summary>

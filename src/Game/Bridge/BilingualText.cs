@@ -1,6 +1,3 @@
-using Parkline.Platform.Scenes;
-using Parkline.Platform.UI;
-
 namespace Parkline.Game.Bridge;
 
 /// <summary>Shows the Chinese or English string on its object's text, by the language at the time it is enabled.</summary>

@@ -1,5 +1,3 @@
-using Parkline.Platform.Pictures;
-
 namespace Parkline.Game.Bridge;
 
 /// <summary>Pictures of the bridge drawn by code.</summary>

@@ -1,10 +1,3 @@
-using System.Numerics;
-using Parkline.Game.Content.Pictures;
-using Parkline.Game.Content.UI;
-using Parkline.Platform.Runtime;
-using Parkline.Platform.Scenes;
-using Parkline.Platform.UI;
-
 namespace Parkline.Game.Bridge;
 
 // The icon advertisement: a small card, or only a small icon, placed where the host says.

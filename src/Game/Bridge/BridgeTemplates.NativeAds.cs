@@ -1,10 +1,3 @@
-using System.Numerics;
-using Parkline.Game.Content.Pictures;
-using Parkline.Game.Content.UI;
-using Parkline.Platform.Runtime;
-using Parkline.Platform.Scenes;
-using Parkline.Platform.UI;
-
 namespace Parkline.Game.Bridge;
 
 // The advertisement canvas: the full native-ad view (a card over a dimmed screen), the icon view and the mask.

@@ -1,8 +1,4 @@
-using Parkline.Game.Content.UI;
 using Parkline.Platform.Resources;
-using Parkline.Platform.Runtime;
-using Parkline.Platform.Scenes;
-using Parkline.Platform.UI;
 
 namespace Parkline.Game.Bridge;
 

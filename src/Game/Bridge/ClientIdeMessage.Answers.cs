@@ -1,8 +1,3 @@
-using System.Globalization;
-using Parkline.Platform.Pictures;
-using Parkline.Platform.Scenes;
-using Parkline.Platform.Logging;
-
 namespace Parkline.Game.Bridge;
 
 public sealed partial class ClientIdeMessage

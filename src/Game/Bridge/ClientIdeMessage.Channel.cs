@@ -1,6 +1,4 @@
 using System.Text.Json;
-using Parkline.Platform.Scenes;
-using Parkline.Platform.Logging;
 
 namespace Parkline.Game.Bridge;
 

@@ -1,7 +1,3 @@
-using Parkline.Platform.Pictures;
-using Parkline.Platform.Runtime;
-using Parkline.Platform.Logging;
-
 namespace Parkline.Game.Bridge;
 
 public sealed partial class ClientIdeMessage

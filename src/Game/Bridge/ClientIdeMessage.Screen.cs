@@ -1,6 +1,3 @@
-using System.Globalization;
-using Parkline.Platform.Logging;
-
 namespace Parkline.Game.Bridge;
 
 public sealed partial class ClientIdeMessage

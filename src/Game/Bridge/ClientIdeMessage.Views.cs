@@ -1,5 +1,4 @@
 using Parkline.Platform.Resources;
-using Parkline.Platform.Scenes;
 
 namespace Parkline.Game.Bridge;
 

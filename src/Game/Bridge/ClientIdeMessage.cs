@@ -1,8 +1,5 @@
 using Parkline.Platform.Host;
-using Parkline.Platform.Pictures;
 using Parkline.Platform.Resources;
-using Parkline.Platform.Runtime;
-using Parkline.Platform.Scenes;
 
 namespace Parkline.Game.Bridge;
 

@@ -1,7 +1,3 @@
-using System.Globalization;
-using Parkline.Platform.Pictures;
-using Parkline.Platform.Runtime;
-
 namespace Parkline.Game.Bridge;
 
 public static partial class ClientIdeSystem

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Parkline.Game.Content.UI;
-using Parkline.Platform.Runtime;
-using Parkline.Platform.Scenes;
-using Parkline.Platform.UI;
-
 namespace Parkline.Game.Bridge;
 
 public static partial class ConsentScene

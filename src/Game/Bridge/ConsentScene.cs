@@ -1,11 +1,6 @@
-using System.Numerics;
-using Parkline.Game.Content.UI;
 using Parkline.Game.Audio;
 using Parkline.Game.Lang;
 using Parkline.Game.Profile;
-using Parkline.Platform.Runtime;
-using Parkline.Platform.Scenes;
-using Parkline.Platform.UI;
 
 namespace Parkline.Game.Bridge;
 

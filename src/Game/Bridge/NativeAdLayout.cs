@@ -1,6 +1,3 @@
-using System.Numerics;
-using Parkline.Platform.UI;
-
 namespace Parkline.Game.Bridge;
 
 /// <summary>What both native-ad views do alike: the close button from the host's configuration, and the media by layout type.</summary>

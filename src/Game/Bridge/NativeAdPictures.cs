@@ -1,8 +1,4 @@
 using Parkline.Platform.Net;
-using Parkline.Platform.Pictures;
-using Parkline.Platform.Runtime;
-using Parkline.Platform.Scenes;
-using Parkline.Platform.UI;
 
 namespace Parkline.Game.Bridge;
 

@@ -1,5 +1,3 @@
-using Parkline.Platform.Logging;
-
 namespace Parkline.Game.Bridge;
 
 /// <summary>The report names of one native-ad view and the presses both views answer alike.</summary>

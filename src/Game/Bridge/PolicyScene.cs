@@ -1,5 +1,3 @@
-using Parkline.Platform.Runtime;
-
 namespace Parkline.Game.Bridge;
 
 /// <summary>The scene "VPrivacyPolicy" the host can ask for; it forwards at once to the second scene of the build.</summary>

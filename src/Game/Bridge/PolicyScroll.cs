@@ -1,6 +1,3 @@
-using Parkline.Platform.Scenes;
-using Parkline.Platform.UI;
-
 namespace Parkline.Game.Bridge;
 
 /// <summary>Lets the player drag (or wheel) the policy text of the privacy text view.</summary>

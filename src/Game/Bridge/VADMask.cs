@@ -1,5 +1,3 @@
-using Parkline.Platform.Scenes;
-
 namespace Parkline.Game.Bridge;
 
 /// <summary>The advertisement mask: its view is hidden when it starts and whenever the host sends "abMask".</summary>

@@ -1,6 +1,3 @@
-using System.Globalization;
-using Parkline.Platform.Scenes;
-
 namespace Parkline.Game.Bridge;
 
 /// <summary>

@@ -1,7 +1,4 @@
-using Parkline.Platform.Logging;
-using Parkline.Platform.Pictures;
 using Parkline.Platform.Resources;
-using Parkline.Platform.Scenes;
 
 namespace Parkline.Game.Bridge;
 

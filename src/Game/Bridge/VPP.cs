@@ -1,7 +1,3 @@
-using Parkline.Platform.Pictures;
-using Parkline.Platform.Scenes;
-using Parkline.Platform.UI;
-
 namespace Parkline.Game.Bridge;
 
 /// <summary>

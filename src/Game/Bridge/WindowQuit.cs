@@ -1,5 +1,3 @@
-using Parkline.Platform.Runtime;
-
 namespace Parkline.Game.Bridge;
 
 /// <summary>

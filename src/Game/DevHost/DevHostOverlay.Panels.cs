@@ -1,9 +1,5 @@
-using System.Numerics;
-using Parkline.Game.Content.UI;
 using Parkline.Game.Bridge;
 using Parkline.Game.UI;
-using Parkline.Platform.Scenes;
-using Parkline.Platform.UI;
 
 namespace Parkline.Game.DevHost;
 

@@ -1,5 +1,4 @@
 using System.Text;
-using Parkline.Platform.Input;
 
 namespace Parkline.Game.DevHost;
 

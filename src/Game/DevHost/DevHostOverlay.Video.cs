@@ -1,11 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Parkline.Game.Content.Pictures;
-using Parkline.Game.Content.UI;
-using Parkline.Platform.Runtime;
-using Parkline.Platform.Scenes;
-using Parkline.Platform.UI;
-
 namespace Parkline.Game.DevHost;
 
 // The rewarded video as a phone would play it: over everything, on real time, with a countdown,

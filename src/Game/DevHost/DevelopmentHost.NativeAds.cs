@@ -1,7 +1,3 @@
-using System.Globalization;
-using Parkline.Game.Content.Pictures;
-using Parkline.Platform.Pictures;
-
 namespace Parkline.Game.DevHost;
 
 // Sample native and icon advertisements whose pictures the host serves itself from a loopback port.

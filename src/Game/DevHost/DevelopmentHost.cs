@@ -1,6 +1,5 @@
 using Parkline.Game.Bridge;
 using Parkline.Platform.Host;
-using Parkline.Platform.Runtime;
 
 namespace Parkline.Game.DevHost;
 

@@ -1,5 +1,4 @@
 using Parkline.Platform.Host;
-using Parkline.Platform.Runtime;
 
 namespace Parkline.Game.DevHost;
 

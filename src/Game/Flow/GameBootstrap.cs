@@ -1,5 +1,4 @@
 using Parkline.Game.UI.Templates;
-using Parkline.Platform.Runtime;
 
 namespace Parkline.Game.Flow;
 

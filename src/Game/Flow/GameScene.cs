@@ -1,7 +1,6 @@
 using Parkline.Game.Bridge;
 using Parkline.Game.Gameplay;
 using Parkline.Game.UI;
-using Parkline.Platform.Scenes;
 
 namespace Parkline.Game.Flow;
 

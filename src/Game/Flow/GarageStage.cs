@@ -1,12 +1,9 @@
-using System.Numerics;
 using Parkline.Game.Gameplay.Garage;
 using Parkline.Game.Gameplay.Levels;
 using Parkline.Game.Gameplay.Vehicle;
 using Parkline.Game.Profile;
 using Parkline.Game.UI;
 using Parkline.Platform.Cameras;
-using Parkline.Platform.Runtime;
-using Parkline.Platform.Scenes;
 using Parkline.Platform.Shapes;
 
 namespace Parkline.Game.Flow;

@@ -1,5 +1,3 @@
-using Parkline.Platform.Scenes;
-
 namespace Parkline.Game.Flow;
 
 /// <summary>Entry of the loading scene on the way home: leftovers hidden, the loading screen, then "MenuScene".</summary>

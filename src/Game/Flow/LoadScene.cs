@@ -1,5 +1,4 @@
 using Parkline.Game.Profile;
-using Parkline.Platform.Scenes;
 
 namespace Parkline.Game.Flow;
 

@@ -1,6 +1,5 @@
 using Parkline.Game.Bridge;
 using Parkline.Game.UI;
-using Parkline.Platform.Scenes;
 
 namespace Parkline.Game.Flow;
 

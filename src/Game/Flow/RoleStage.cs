@@ -1,9 +1,7 @@
-using System.Numerics;
 using Parkline.Game.Gameplay.Garage;
 using Parkline.Game.Gameplay.OnFoot;
 using Parkline.Game.UI;
 using Parkline.Platform.Cameras;
-using Parkline.Platform.Scenes;
 using Parkline.Platform.Shapes;
 
 namespace Parkline.Game.Flow;

@@ -2,7 +2,6 @@ using Parkline.Game.Gameplay.Levels;
 using Parkline.Game.Gameplay.OnFoot;
 using Parkline.Game.UI;
 using Parkline.Game.Profile;
-using Parkline.Platform.Runtime;
 
 namespace Parkline.Game.Flow;
 

@@ -1,6 +1,5 @@
 using Parkline.Game.Audio;
 using Parkline.Game.UI;
-using Parkline.Platform.Scenes;
 
 namespace Parkline.Game.Flow;
 

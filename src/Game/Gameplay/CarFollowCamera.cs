@@ -1,7 +1,3 @@
-using System.Numerics;
-using Parkline.Platform.Input;
-using Parkline.Platform.Scenes;
-
 namespace Parkline.Game.Gameplay;
 
 /// <summary>

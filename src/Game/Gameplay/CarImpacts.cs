@@ -1,10 +1,6 @@
-using System.Numerics;
 using Parkline.Game.Audio;
 using Parkline.Game.Gameplay.Vehicle;
-using Parkline.Platform.Audio;
 using Parkline.Platform.Particles;
-using Parkline.Platform.Physics;
-using Parkline.Platform.Scenes;
 
 namespace Parkline.Game.Gameplay;
 

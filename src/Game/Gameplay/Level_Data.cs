@@ -1,5 +1,3 @@
-using Parkline.Platform.Scenes;
-
 namespace Parkline.Game.Gameplay;
 
 /// <summary>One playable level: its objects, its objectives in order, its time and its reward bands.</summary>

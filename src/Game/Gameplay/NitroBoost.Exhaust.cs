@@ -1,5 +1,4 @@
 using Parkline.Platform.Particles;
-using Parkline.Platform.Scenes;
 
 namespace Parkline.Game.Gameplay;
 

@@ -1,6 +1,3 @@
-using Parkline.Platform.Physics;
-using Parkline.Platform.Scenes;
-
 namespace Parkline.Game.Gameplay;
 
 /// <summary>A trigger zone that loses the level when the player's body enters it.</summary>

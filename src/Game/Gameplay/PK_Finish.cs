@@ -1,6 +1,3 @@
-using Parkline.Platform.Physics;
-using Parkline.Platform.Scenes;
-
 namespace Parkline.Game.Gameplay;
 
 /// <summary>A trigger zone that completes the current objective when the player enters it.</summary>

@@ -1,7 +1,5 @@
-using System.Numerics;
 using Parkline.Game.Audio;
 using Parkline.Platform.Particles;
-using Parkline.Platform.Scenes;
 
 namespace Parkline.Game.Gameplay;
 

@@ -1,5 +1,4 @@
 using Parkline.Game.Lang;
-using Parkline.Platform.Scenes;
 
 namespace Parkline.Game.Gameplay;
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Parkline.Game.Gameplay;
 
 public sealed partial class PK_GameController

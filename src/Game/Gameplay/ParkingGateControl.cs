@@ -1,6 +1,4 @@
 using Parkline.Platform.Animation;
-using Parkline.Platform.Physics;
-using Parkline.Platform.Scenes;
 
 namespace Parkline.Game.Gameplay;
 

@@ -1,5 +1,3 @@
-using Parkline.Platform.Scenes;
-
 namespace Parkline.Game.Gameplay;
 
 /// <summary>The player object and its control group (declared with the level data, not read).</summary>

@@ -1,6 +1,3 @@
-using Parkline.Platform.Audio;
-using Parkline.Platform.Scenes;
-
 namespace Parkline.Game.Gameplay;
 
 /// <summary>Level sound objects (declared with the level data, not read).</summary>

@@ -1,7 +1,3 @@
-using Parkline.Platform.Input;
-using Parkline.Platform.Scenes;
-using Parkline.Platform.UI;
-
 namespace Parkline.Game.Input;
 
 /// <summary>

@@ -1,7 +1,4 @@
-using System.Numerics;
 using Parkline.Platform.Cameras;
-using Parkline.Platform.Scenes;
-using Parkline.Platform.UI;
 
 namespace Parkline.Game.Input;
 

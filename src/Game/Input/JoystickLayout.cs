@@ -1,7 +1,3 @@
-using System.Numerics;
-using Parkline.Platform.Scenes;
-using Parkline.Platform.UI;
-
 namespace Parkline.Game.Input;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Parkline.Game.Input;
 
 /// <summary>The joystick rules shared by every joystick: dead zone, clamping and snapping.</summary>

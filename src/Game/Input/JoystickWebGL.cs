@@ -1,6 +1,4 @@
-using System.Numerics;
 using Parkline.Platform.Cameras;
-using Parkline.Platform.UI;
 
 namespace Parkline.Game.Input;
 

@@ -1,6 +1,4 @@
 using Parkline.Game.Gameplay.Vehicle;
-using Parkline.Platform.Input;
-using Parkline.Platform.Scenes;
 
 namespace Parkline.Game.Input;
 

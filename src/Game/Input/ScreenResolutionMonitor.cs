@@ -1,7 +1,3 @@
-using System.Globalization;
-using Parkline.Platform.Scenes;
-using Parkline.Platform.UI;
-
 namespace Parkline.Game.Input;
 
 /// <summary>Keeps the movement joystick's area and the shooting joystick's area each half as wide as the screen.</summary>

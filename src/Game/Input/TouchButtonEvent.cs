@@ -1,6 +1,3 @@
-using System.Numerics;
-using Parkline.Platform.UI;
-
 namespace Parkline.Game.Input;
 
 /// <summary>An event that carries one screen position (the touch's).</summary>

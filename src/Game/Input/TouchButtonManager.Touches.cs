@@ -1,8 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Parkline.Platform.Input;
-using Parkline.Platform.UI;
-
 namespace Parkline.Game.Input;
 
 public sealed partial class TouchButtonManager

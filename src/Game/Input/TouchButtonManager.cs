@@ -1,9 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Parkline.Platform.Input;
-using Parkline.Platform.Scenes;
-using Parkline.Platform.UI;
-
 namespace Parkline.Game.Input;
 
 /// <summary>

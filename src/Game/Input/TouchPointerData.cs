@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Parkline.Game.Input;
 
 /// <summary>The pointer record a <see cref="GameButton"/> casts its rays with.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Parkline.Game.Input;
 
 /// <summary>The touch-routed variable joystick of the shooting controls: it also says whether it is held.</summary>

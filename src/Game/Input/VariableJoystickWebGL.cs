@@ -1,4 +1,3 @@
-using System.Numerics;
 using Parkline.Platform.Cameras;
 
 namespace Parkline.Game.Input;

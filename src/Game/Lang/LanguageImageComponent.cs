@@ -1,7 +1,3 @@
-using Parkline.Platform.Pictures;
-using Parkline.Platform.Scenes;
-using Parkline.Platform.UI;
-
 namespace Parkline.Game.Lang;
 
 /// <summary>Holds a picture element's Chinese and English pictures and shows the one of the current language.</summary>

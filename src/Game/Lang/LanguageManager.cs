@@ -1,6 +1,3 @@
-using Parkline.Platform.Runtime;
-using Parkline.Platform.Scenes;
-
 namespace Parkline.Game.Lang;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using Parkline.Platform.Scenes;
-using Parkline.Platform.UI;
-
 namespace Parkline.Game.Lang;
 
 /// <summary>Holds a text element's Chinese and English strings and shows the one of the current language.</summary>

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Parkline.Game.Profile;
 
 public sealed partial class BrawnManager

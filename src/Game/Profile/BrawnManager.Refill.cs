@@ -1,6 +1,3 @@
-using System.Globalization;
-using Parkline.Platform.Runtime;
-
 namespace Parkline.Game.Profile;
 
 public sealed partial class BrawnManager

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Parkline.Platform.Runtime;
 using Parkline.Platform.Storage;
 
 namespace Parkline.Game.Profile;

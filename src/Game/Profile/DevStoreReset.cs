@@ -1,7 +1,3 @@
-using Parkline.Platform.Input;
-using Parkline.Platform.Runtime;
-using Parkline.Platform.Scenes;
-
 namespace Parkline.Game.Profile;
 
 /// <summary>

@@ -1,8 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
-using Parkline.Platform.Logging;
-using Parkline.Platform.Runtime;
 
 namespace Parkline.Game.Profile;
 

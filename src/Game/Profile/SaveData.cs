@@ -1,4 +1,3 @@
-using Parkline.Platform.Runtime;
 using System.Text.Json.Serialization;
 
 namespace Parkline.Game.Profile;

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Parkline.Platform.Scenes;
-using Parkline.Platform.Tweens;
-using Parkline.Platform.UI;
-
 namespace Parkline.Game.UI;
 
 public abstract partial class BasePanel

@@ -1,5 +1,4 @@
 using Parkline.Game.Profile;
-using Parkline.Platform.UI;
 
 namespace Parkline.Game.UI;
 

@@ -1,5 +1,3 @@
-using Parkline.Platform.Input;
-
 namespace Parkline.Game.UI;
 
 /// <summary>Escape answers the dialog in front: the one shown last, not hiding, on the panels' canvas.</summary>

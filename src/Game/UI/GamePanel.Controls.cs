@@ -1,8 +1,6 @@
 using Parkline.Game.Gameplay;
 using Parkline.Game.Gameplay.Vehicle;
 using Parkline.Game.Input;
-using Parkline.Platform.Physics;
-using Parkline.Platform.Scenes;
 
 namespace Parkline.Game.UI;
 

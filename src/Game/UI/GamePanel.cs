@@ -1,9 +1,6 @@
 using Parkline.Game.Gameplay;
 using Parkline.Game.Gameplay.Vehicle;
 using Parkline.Game.Input;
-using Parkline.Platform.Input;
-using Parkline.Platform.Scenes;
-using Parkline.Platform.UI;
 
 namespace Parkline.Game.UI;
 

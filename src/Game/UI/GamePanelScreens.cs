@@ -1,7 +1,6 @@
 using Parkline.Game.Gameplay;
 using Parkline.Game.Gameplay.Vehicle;
 using Parkline.Game.Input;
-using Parkline.Platform.UI;
 
 namespace Parkline.Game.UI;
 

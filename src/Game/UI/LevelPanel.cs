@@ -2,9 +2,6 @@ using Parkline.Game.Bridge;
 using Parkline.Game.Gameplay.Levels;
 using Parkline.Game.Gameplay.OnFoot;
 using Parkline.Game.Profile;
-using Parkline.Platform.Scenes;
-using Parkline.Platform.Tweens;
-using Parkline.Platform.UI;
 
 namespace Parkline.Game.UI;
 

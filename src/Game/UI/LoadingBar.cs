@@ -1,7 +1,4 @@
-using Parkline.Platform.Scenes;
 using Parkline.Platform.Scheduling;
-using Parkline.Platform.Tweens;
-using Parkline.Platform.UI;
 
 namespace Parkline.Game.UI;
 

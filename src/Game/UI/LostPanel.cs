@@ -1,8 +1,6 @@
 using Parkline.Game.Bridge;
 using Parkline.Game.Gameplay;
 using Parkline.Game.Profile;
-using Parkline.Platform.Scenes;
-using Parkline.Platform.UI;
 
 namespace Parkline.Game.UI;
 

@@ -1,5 +1,3 @@
-using Parkline.Platform.UI;
-
 namespace Parkline.Game.UI;
 
 public sealed partial class MainPanel

@@ -1,10 +1,6 @@
-using System.Globalization;
 using Parkline.Game.Bridge;
 using Parkline.Game.Gameplay.OnFoot;
 using Parkline.Game.Input;
-using Parkline.Platform.Input;
-using Parkline.Platform.Scenes;
-using Parkline.Platform.UI;
 
 namespace Parkline.Game.UI;
 

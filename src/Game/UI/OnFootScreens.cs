@@ -1,6 +1,5 @@
 using Parkline.Game.Gameplay;
 using Parkline.Game.Input;
-using Parkline.Platform.UI;
 
 namespace Parkline.Game.UI;
 

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Parkline.Platform.Input;
-using Parkline.Platform.Scenes;
-using Parkline.Platform.UI;
-
 namespace Parkline.Game.UI;
 
 /// <summary>

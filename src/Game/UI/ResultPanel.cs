@@ -1,5 +1,4 @@
 using Parkline.Game.Bridge;
-using Parkline.Platform.UI;
 
 namespace Parkline.Game.UI;
 

@@ -1,6 +1,4 @@
-using System.Globalization;
 using Parkline.Game.Profile;
-using Parkline.Platform.Runtime;
 
 namespace Parkline.Game.UI;
 

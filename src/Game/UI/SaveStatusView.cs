@@ -1,9 +1,4 @@
-using System.Numerics;
-using Parkline.Game.Content.UI;
 using Parkline.Game.Lang;
-using Parkline.Platform.Runtime;
-using Parkline.Platform.Scenes;
-using Parkline.Platform.UI;
 
 namespace Parkline.Game.UI;
 

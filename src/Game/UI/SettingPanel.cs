@@ -1,7 +1,5 @@
 using Parkline.Game.Bridge;
 using Parkline.Game.Lang;
-using Parkline.Platform.Scenes;
-using Parkline.Platform.UI;
 
 namespace Parkline.Game.UI;
 

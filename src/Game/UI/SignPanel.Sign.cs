@@ -1,7 +1,5 @@
-using System.Globalization;
 using Parkline.Game.Bridge;
 using Parkline.Game.Profile;
-using Parkline.Platform.Scenes;
 
 namespace Parkline.Game.UI;
 

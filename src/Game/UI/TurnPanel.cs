@@ -1,11 +1,6 @@
-using System.Globalization;
-using System.Numerics;
 using Parkline.Game.Audio;
 using Parkline.Game.Bridge;
 using Parkline.Game.Profile;
-using Parkline.Platform.Scenes;
-using Parkline.Platform.Tweens;
-using Parkline.Platform.UI;
 
 namespace Parkline.Game.UI;
 

@@ -1,6 +1,4 @@
 using Parkline.Platform.Resources;
-using Parkline.Platform.Runtime;
-using Parkline.Platform.Scenes;
 
 namespace Parkline.Game.UI;
 

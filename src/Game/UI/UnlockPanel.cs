@@ -1,6 +1,5 @@
 using Parkline.Game.Lang;
 using Parkline.Game.Profile;
-using Parkline.Platform.UI;
 
 namespace Parkline.Game.UI;
 

@@ -2,7 +2,6 @@ using Parkline.Game.Bridge;
 using Parkline.Game.Gameplay;
 using Parkline.Game.Gameplay.OnFoot;
 using Parkline.Game.Profile;
-using Parkline.Platform.UI;
 
 namespace Parkline.Game.UI;
 

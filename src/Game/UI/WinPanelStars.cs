@@ -1,8 +1,3 @@
-using Parkline.Game.Content.UI;
-using Parkline.Platform.Scenes;
-using Parkline.Platform.Tweens;
-using Parkline.Platform.UI;
-
 namespace Parkline.Game.UI;
 
 /// <summary>

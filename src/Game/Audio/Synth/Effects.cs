@@ -1,5 +1,3 @@
-using Parkline.Platform.Audio;
-
 namespace Parkline.Game.Audio.Synth;
 
 /// <summary>The short effects: a button click, a bubbly pop, a springy jump, the wheel's tick, the prize chime and the coins' clinks.</summary>

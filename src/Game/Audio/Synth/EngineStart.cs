@@ -1,5 +1,3 @@
-using Parkline.Platform.Audio;
-
 namespace Parkline.Game.Audio.Synth;
 
 /// <summary>

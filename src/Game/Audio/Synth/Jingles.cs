@@ -1,5 +1,3 @@
-using Parkline.Platform.Audio;
-
 namespace Parkline.Game.Audio.Synth;
 
 /// <summary>The result jingles: a bright rising fanfare for a win, a gentle falling sigh for a loss.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Parkline.Platform.Pictures;
-
 namespace Parkline.Game.Content.Pictures;
 
 // Pictures of the nine-grid and the truck lottery: the box cover, the doors' icons and the four

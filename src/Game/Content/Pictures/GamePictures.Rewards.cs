@@ -1,6 +1,3 @@
-using System.Numerics;
-using Parkline.Platform.Pictures;
-
 namespace Parkline.Game.Content.Pictures;
 
 // Pictures of the reward screens: the sign-in's marks, the coin pile of its last day and the

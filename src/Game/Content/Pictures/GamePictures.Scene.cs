@@ -1,6 +1,3 @@
-using System.Numerics;
-using Parkline.Platform.Pictures;
-
 namespace Parkline.Game.Content.Pictures;
 
 public static partial class GamePictures

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Parkline.Platform.Pictures;
-
 namespace Parkline.Game.Content.Pictures;
 
 // Icons of the settings dialog and the small dialogs: music, sound, exit, log-out, mail and the side card.

@@ -1,7 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Parkline.Platform.Pictures;
-
 namespace Parkline.Game.Content.Pictures;
 
 /// <summary>The shops' pictures: cars from the side in a paint and decal, the role figure's parts, guns and the doors' icons.</summary>

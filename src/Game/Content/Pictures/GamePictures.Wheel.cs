@@ -1,6 +1,3 @@
-using System.Numerics;
-using Parkline.Platform.Pictures;
-
 namespace Parkline.Game.Content.Pictures;
 
 // The lucky wheel: its face of eight slices (slice k centred k − 1 eighths of a turn clockwise

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Parkline.Platform.Pictures;
 
 namespace Parkline.Game.Content.Pictures;
 

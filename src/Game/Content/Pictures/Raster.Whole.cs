@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Parkline.Game.Content.Pictures;
 
 public sealed partial class Raster

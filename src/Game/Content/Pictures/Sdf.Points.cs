@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Parkline.Game.Content.Pictures;
 
 /// <summary>The shapes placed by a centre point.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Parkline.Game.Content.Pictures;
 
 /// <summary>Signed distances (pixels, negative inside) of the shapes the pictures are made of.</summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Parkline.Platform.Pictures;
-using Parkline.Game.Content.Pictures;
-
 namespace Parkline.Game.Content.UI;
 
 /// <summary>The HUD's pictures, drawn once per process and shared by every copy of the HUD.</summary>

@@ -1,10 +1,3 @@
-using System.Numerics;
-using Parkline.Game.Content.Pictures;
-using Parkline.Platform.Pictures;
-using Parkline.Platform.Runtime;
-using Parkline.Platform.Scenes;
-using Parkline.Platform.UI;
-
 namespace Parkline.Game.Content.UI;
 
 public static partial class PanelKit
@@ -66,8 +59,7 @@ public static partial class PanelKit
     /// <summary>A full-screen picture, not a ray-cast target unless <paramref name="blocks"/>.</summary>
     public static Image Backdrop(World world, string name, Transform parent, Picture? picture, bool blocks = true)
     {
-        var image = world.CreateObject(name, parent).AddComponent<Image>();
-        image.Picture = picture;
+        var image = Picture(world, name, parent, picture, Vector2.Zero, Vector2.Zero);
         image.RaycastTarget = blocks;
         image.LayoutRect.Stretch();
         return image;

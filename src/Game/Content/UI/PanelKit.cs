@@ -1,10 +1,4 @@
-using System.Numerics;
-using Parkline.Game.Content.Pictures;
 using Parkline.Game.Lang;
-using Parkline.Platform.Pictures;
-using Parkline.Platform.Runtime;
-using Parkline.Platform.Scenes;
-using Parkline.Platform.UI;
 
 namespace Parkline.Game.Content.UI;
 

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Parkline.Platform.Pictures;
-using Parkline.Game.Content.Pictures;
-
 namespace Parkline.Game.Content.UI;
 
 /// <summary>Pictures of the pause and result panels, drawn once per process.</summary>

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Parkline.Platform.Scenes;
-
 namespace Parkline.Game.Gameplay.Garage;
 
 /// <summary>Turns its object slowly about the vertical axis.</summary>

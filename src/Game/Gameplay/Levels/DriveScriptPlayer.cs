@@ -1,6 +1,3 @@
-using Parkline.Platform.Input;
-using Parkline.Platform.Scenes;
-
 namespace Parkline.Game.Gameplay.Levels;
 
 /// <summary>

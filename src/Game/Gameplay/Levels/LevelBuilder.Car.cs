@@ -1,11 +1,6 @@
-using System.Numerics;
 using Parkline.Game.Gameplay.Vehicle;
 using Parkline.Game.Input;
 using Parkline.Game.Profile;
-using Parkline.Platform.Audio;
-using Parkline.Platform.Physics;
-using Parkline.Platform.Runtime;
-using Parkline.Platform.Scenes;
 
 namespace Parkline.Game.Gameplay.Levels;
 

@@ -1,8 +1,4 @@
-using System.Numerics;
 using Parkline.Game.Gameplay.Vehicle;
-using Parkline.Platform.Physics;
-using Parkline.Platform.Runtime;
-using Parkline.Platform.Scenes;
 
 namespace Parkline.Game.Gameplay.Levels;
 

@@ -1,9 +1,5 @@
-using System.Numerics;
 using Parkline.Platform.Animation;
 using Parkline.Platform.Cameras;
-using Parkline.Platform.Physics;
-using Parkline.Platform.Runtime;
-using Parkline.Platform.Scenes;
 
 namespace Parkline.Game.Gameplay.Levels;
 

@@ -1,5 +1,3 @@
-using Parkline.Platform.Logging;
-
 namespace Parkline.Game.Gameplay.Levels;
 
 /// <summary>

@@ -1,6 +1,4 @@
-using System.Globalization;
 using System.Text.Json;
-using Parkline.Platform.Logging;
 
 namespace Parkline.Game.Gameplay.Levels;
 

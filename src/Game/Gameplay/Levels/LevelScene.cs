@@ -1,5 +1,4 @@
 using Parkline.Game.Gameplay.Vehicle;
-using Parkline.Platform.Scenes;
 
 namespace Parkline.Game.Gameplay.Levels;
 

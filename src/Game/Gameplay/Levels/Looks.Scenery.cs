@@ -1,7 +1,3 @@
-using System.Numerics;
-using Parkline.Platform.Runtime;
-using Parkline.Platform.Scenes;
-
 namespace Parkline.Game.Gameplay.Levels;
 
 /// <summary>Scenery without colliders: lane dashes, red and white kerbs along the road edges, trees beyond the walls.</summary>

@@ -1,8 +1,4 @@
-using System.Numerics;
 using Parkline.Game.Gameplay.Levels;
-using Parkline.Platform.Physics;
-using Parkline.Platform.Runtime;
-using Parkline.Platform.Scenes;
 using Parkline.Platform.Shapes;
 
 namespace Parkline.Game.Gameplay.OnFoot;

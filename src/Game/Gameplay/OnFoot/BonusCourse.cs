@@ -1,10 +1,6 @@
-using System.Numerics;
 using Parkline.Game.Gameplay.Levels;
 using Parkline.Game.Input;
 using Parkline.Game.Profile;
-using Parkline.Platform.Physics;
-using Parkline.Platform.Runtime;
-using Parkline.Platform.Scenes;
 
 namespace Parkline.Game.Gameplay.OnFoot;
 

@@ -1,7 +1,4 @@
-using System.Numerics;
 using Parkline.Platform.Animation;
-using Parkline.Platform.Runtime;
-using Parkline.Platform.Scenes;
 using Parkline.Platform.Shapes;
 
 namespace Parkline.Game.Gameplay.OnFoot;

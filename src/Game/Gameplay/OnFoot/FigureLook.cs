@@ -1,5 +1,4 @@
 using Parkline.Game.Profile;
-using Parkline.Platform.Runtime;
 
 namespace Parkline.Game.Gameplay.OnFoot;
 

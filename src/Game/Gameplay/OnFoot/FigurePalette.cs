@@ -1,4 +1,3 @@
-using System.Numerics;
 using Parkline.Game.Gameplay.Role;
 
 namespace Parkline.Game.Gameplay.OnFoot;

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Parkline.Platform.Scenes;
-
 namespace Parkline.Game.Gameplay.OnFoot;
 
 /// <summary>Swings the figure's arms and legs with the ground it covers, and lets them come to rest when it stands.</summary>

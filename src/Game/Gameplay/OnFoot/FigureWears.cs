@@ -1,5 +1,3 @@
-using System.Numerics;
-using Parkline.Platform.Scenes;
 using Parkline.Platform.Shapes;
 using static Parkline.Game.Gameplay.OnFoot.FigurePalette;
 

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Parkline.Game.Input;
-using Parkline.Platform.Scenes;
 
 namespace Parkline.Game.Gameplay.OnFoot;
 

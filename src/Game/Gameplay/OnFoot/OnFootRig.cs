@@ -1,10 +1,6 @@
-using System.Numerics;
 using Parkline.Game.Input;
 using Parkline.Platform.Animation;
 using Parkline.Platform.Cameras;
-using Parkline.Platform.Physics;
-using Parkline.Platform.Runtime;
-using Parkline.Platform.Scenes;
 
 namespace Parkline.Game.Gameplay.OnFoot;
 

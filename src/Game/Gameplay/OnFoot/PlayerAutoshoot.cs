@@ -1,6 +1,3 @@
-using System.Numerics;
-using Parkline.Platform.Scenes;
-
 namespace Parkline.Game.Gameplay.OnFoot;
 
 /// <summary>

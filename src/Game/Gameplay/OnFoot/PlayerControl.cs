@@ -1,8 +1,3 @@
-using System.Numerics;
-using Parkline.Platform.Input;
-using Parkline.Platform.Physics;
-using Parkline.Platform.Scenes;
-
 namespace Parkline.Game.Gameplay.OnFoot;
 
 /// <summary>

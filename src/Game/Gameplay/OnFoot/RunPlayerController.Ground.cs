@@ -1,6 +1,3 @@
-using System.Numerics;
-using Parkline.Platform.Physics;
-
 namespace Parkline.Game.Gameplay.OnFoot;
 
 public sealed partial class RunPlayerController

@@ -1,9 +1,5 @@
-using Parkline.Platform.Runtime;
-using System.Numerics;
 using Parkline.Game.Input;
 using Parkline.Platform.Animation;
-using Parkline.Platform.Physics;
-using Parkline.Platform.Scenes;
 using Parkline.Platform.Scheduling;
 
 namespace Parkline.Game.Gameplay.OnFoot;

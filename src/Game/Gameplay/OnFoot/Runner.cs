@@ -1,6 +1,3 @@
-using System.Numerics;
-using Parkline.Platform.Scenes;
-
 namespace Parkline.Game.Gameplay.OnFoot;
 
 /// <summary>Pushes its object along world forward by <see cref="speed"/> per frame, the speed rising to 1 over about a second.</summary>

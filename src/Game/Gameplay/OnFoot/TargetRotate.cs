@@ -1,6 +1,3 @@
-using System.Numerics;
-using Parkline.Platform.Scenes;
-
 namespace Parkline.Game.Gameplay.OnFoot;
 
 /// <summary>Circles its object around <see cref="target"/> at <see cref="orbitDistance"/>, <see cref="orbitSpeed"/> degrees per second.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Parkline.Platform.Scenes;
 using Parkline.Platform.Shapes;
 
 namespace Parkline.Game.Gameplay.Vehicle;

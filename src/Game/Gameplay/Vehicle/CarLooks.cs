@@ -1,6 +1,3 @@
-using System.Numerics;
-using Parkline.Platform.Scenes;
-
 namespace Parkline.Game.Gameplay.Vehicle;
 
 /// <summary>Turns the car's wheels with its speed and swings the front ones with the steering.</summary>

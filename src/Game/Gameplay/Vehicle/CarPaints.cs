@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Parkline.Game.Gameplay.Vehicle;
 
 /// <summary>

@@ -1,6 +1,4 @@
 using Parkline.Game.Audio;
-using Parkline.Platform.Audio;
-using Parkline.Platform.Scenes;
 
 namespace Parkline.Game.Gameplay.Vehicle;
 

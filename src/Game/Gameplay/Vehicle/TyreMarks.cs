@@ -1,6 +1,4 @@
-using System.Numerics;
 using Parkline.Platform.Particles;
-using Parkline.Platform.Scenes;
 using Parkline.Platform.Shapes;
 
 namespace Parkline.Game.Gameplay.Vehicle;

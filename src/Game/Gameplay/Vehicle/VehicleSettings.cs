@@ -1,5 +1,3 @@
-using Parkline.Platform.Runtime;
-
 namespace Parkline.Game.Gameplay.Vehicle;
 
 /// <summary>Process-wide settings of the vehicle package.</summary>

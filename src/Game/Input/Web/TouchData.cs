@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Parkline.Game.Input.Web;
 
 /// <summary>One active touch of the page: its record, where the last message put it and when.</summary>

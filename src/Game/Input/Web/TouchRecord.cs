@@ -1,6 +1,3 @@
-using System.Numerics;
-using Parkline.Platform.Input;
-
 namespace Parkline.Game.Input.Web;
 
 /// <summary>How a touch was made; a page's finger is a direct touch.</summary>

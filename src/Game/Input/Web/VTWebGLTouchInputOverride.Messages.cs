@@ -1,7 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Parkline.Platform.Input;
-
 namespace Parkline.Game.Input.Web;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Parkline.Platform.Input;
-using Parkline.Platform.UI;
-
 namespace Parkline.Game.Input.Web;
 
 /// <summary>What the UI reads through the bridge: the page's touches in web mode, the device otherwise.</summary>

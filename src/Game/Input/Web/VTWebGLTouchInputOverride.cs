@@ -1,9 +1,3 @@
-using Parkline.Platform.Runtime;
-using System.Numerics;
-using Parkline.Platform.Input;
-using Parkline.Platform.Scenes;
-using Parkline.Platform.UI;
-
 namespace Parkline.Game.Input.Web;
 
 /// <summary>

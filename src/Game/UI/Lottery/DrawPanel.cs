@@ -1,8 +1,4 @@
-using System.Globalization;
 using Parkline.Game.Bridge;
-using Parkline.Platform.Pictures;
-using Parkline.Platform.Scenes;
-using Parkline.Platform.UI;
 
 namespace Parkline.Game.UI;
 

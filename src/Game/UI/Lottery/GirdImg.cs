@@ -1,8 +1,3 @@
-using System.Numerics;
-using Parkline.Platform.Scenes;
-using Parkline.Platform.Tweens;
-using Parkline.Platform.UI;
-
 namespace Parkline.Game.UI;
 
 /// <summary>One prize picture of the nine-grid, under its cover; it grows into view when its box opens.</summary>

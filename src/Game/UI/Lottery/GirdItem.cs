@@ -1,5 +1,3 @@
-using Parkline.Platform.Scenes;
-
 namespace Parkline.Game.UI;
 
 /// <summary>One box cover of the nine-grid: shown while the box is closed (state 0), hidden once opened (1).</summary>

@@ -1,9 +1,4 @@
-using System.Globalization;
-using System.Numerics;
-using Parkline.Platform.Scenes;
 using Parkline.Platform.Scheduling;
-using Parkline.Platform.Tweens;
-using Parkline.Platform.UI;
 
 namespace Parkline.Game.UI;
 

@@ -1,5 +1,3 @@
-using Parkline.Platform.Scenes;
-
 namespace Parkline.Game.UI;
 
 /// <summary>One vehicle model of the menu scene's garage stage.</summary>

@@ -1,5 +1,4 @@
 using Parkline.Game.Audio;
-using Parkline.Platform.UI;
 
 namespace Parkline.Game.UI;
 

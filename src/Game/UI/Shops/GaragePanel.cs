@@ -1,9 +1,6 @@
-using System.Globalization;
 using Parkline.Game.Bridge;
 using Parkline.Game.Gameplay.Vehicle;
 using Parkline.Game.Profile;
-using Parkline.Platform.Scenes;
-using Parkline.Platform.UI;
 
 namespace Parkline.Game.UI;
 

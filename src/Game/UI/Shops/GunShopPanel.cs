@@ -1,8 +1,6 @@
-using System.Globalization;
 using Parkline.Game.Bridge;
 using Parkline.Game.Profile;
 using Parkline.Platform.Scheduling;
-using Parkline.Platform.UI;
 
 namespace Parkline.Game.UI;
 

@@ -1,5 +1,3 @@
-using Parkline.Platform.Scenes;
-
 namespace Parkline.Game.UI;
 
 /// <summary>One gun model of the gun shop, with its names, price and five stats (0 to 1).</summary>

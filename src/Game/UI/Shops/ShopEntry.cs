@@ -1,6 +1,3 @@
-using Parkline.Platform.Scenes;
-using Parkline.Platform.UI;
-
 namespace Parkline.Game.UI;
 
 /// <summary>

@@ -1,5 +1,4 @@
 using Parkline.Game.Profile;
-using Parkline.Platform.Runtime;
 using Parkline.Platform.Storage;
 
 namespace Parkline.Game.UI;

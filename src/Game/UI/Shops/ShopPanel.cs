@@ -1,6 +1,4 @@
 using Parkline.Game.Profile;
-using Parkline.Platform.Scenes;
-using Parkline.Platform.UI;
 
 namespace Parkline.Game.UI;
 

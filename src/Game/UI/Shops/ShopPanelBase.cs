@@ -1,6 +1,4 @@
-using System.Globalization;
 using Parkline.Game.Profile;
-using Parkline.Platform.UI;
 
 namespace Parkline.Game.UI;
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Parkline.Game.UI;
 
 /// <summary>A skin entry of the skin shop or of the role shop, priced "X300".</summary>

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Parkline.Game.UI;
 
 /// <summary>A wear entry of the role shop, priced by the bare number.</summary>

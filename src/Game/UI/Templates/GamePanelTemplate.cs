@@ -1,11 +1,4 @@
-using System.Numerics;
 using Parkline.Game.Input;
-using Parkline.Game.UI;
-using Parkline.Game.Content.UI;
-using Parkline.Platform.Pictures;
-using Parkline.Platform.Runtime;
-using Parkline.Platform.Scenes;
-using Parkline.Platform.UI;
 using static Parkline.Game.Content.UI.PanelKit;
 using UiColor = Parkline.Platform.UI.Color;
 

@@ -1,12 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Parkline.Game.Content.Pictures;
-using Parkline.Platform.Runtime;
-using Parkline.Platform.Scenes;
-using Parkline.Platform.UI;
-
-using Parkline.Game.Content.UI;
-
 namespace Parkline.Game.UI.Templates;
 
 /// <summary>The gun shop: one gun at a time between two arrows, its five stat bars, its price and the buy button.</summary>

@@ -1,12 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using Parkline.Game.Content.Pictures;
-using Parkline.Game.UI;
-using Parkline.Game.Content.UI;
-using Parkline.Platform.Runtime;
-using Parkline.Platform.Scenes;
-using Parkline.Platform.UI;
-
 namespace Parkline.Game.UI.Templates;
 
 /// <summary>The level select: ten level tiles over two pages with lock overlays, page arrows and the unlock-all button.</summary>

@@ -1,11 +1,3 @@
-using System.Numerics;
-using Parkline.Game.Content.Pictures;
-using Parkline.Game.UI;
-using Parkline.Game.Content.UI;
-using Parkline.Platform.Runtime;
-using Parkline.Platform.Scenes;
-using Parkline.Platform.UI;
-
 namespace Parkline.Game.UI.Templates;
 
 /// <summary>The start and loading screens: a full-screen background, the game's title and a loading bar.</summary>
@@ -14,17 +6,20 @@ internal static class LoadingTemplates
     public static SceneObject BuildStart(World world)
     {
         var panel = new StartPanel();
-        var root = Build(world, nameof(StartPanel), out var parts);
-        (panel.formTransForm, panel.bgImg, panel.slider, panel.fillImg, panel.loadText) = parts;
-        root.AddComponent(panel);
-        return root;
+        return Build(world, panel, p => (panel.formTransForm, panel.bgImg, panel.slider, panel.fillImg, panel.loadText) = p);
     }
 
     public static SceneObject BuildLoad(World world)
     {
         var panel = new LoadPanel();
-        var root = Build(world, nameof(LoadPanel), out var parts);
-        (panel.formTransForm, panel.bgImg, panel.slider, panel.fillImg, panel.loadText) = parts;
+        return Build(world, panel, p => (panel.formTransForm, panel.bgImg, panel.slider, panel.fillImg, panel.loadText) = p);
+    }
+
+    // The screen's parts go to the panel's fields before the panel joins its root.
+    private static SceneObject Build(World world, BasePanel panel, Action<(LayoutRect, Image, Slider, Image, Text)> wire)
+    {
+        var root = Build(world, panel.GetType().Name, out var parts);
+        wire(parts);
         root.AddComponent(panel);
         return root;
     }

@@ -1,10 +1,4 @@
-using Parkline.Game.Content.Pictures;
 using Parkline.Game.Gameplay;
-using Parkline.Game.UI;
-using Parkline.Game.Content.UI;
-using Parkline.Platform.Runtime;
-using Parkline.Platform.Scenes;
-using Parkline.Platform.UI;
 using static Parkline.Game.Content.UI.PanelKit;
 
 namespace Parkline.Game.UI.Templates;

@@ -1,9 +1,4 @@
-using System.Numerics;
 using Parkline.Game.Bridge;
-using Parkline.Game.Content.Pictures;
-using Parkline.Game.Content.UI;
-using Parkline.Platform.Scenes;
-using Parkline.Platform.UI;
 
 namespace Parkline.Game.UI.Templates;
 

@@ -1,9 +1,4 @@
-using System.Numerics;
-using Parkline.Game.Content.UI;
 using Parkline.Game.Input;
-using Parkline.Platform.Runtime;
-using Parkline.Platform.Scenes;
-using Parkline.Platform.UI;
 using static Parkline.Game.Content.UI.PanelKit;
 using UiColor = Parkline.Platform.UI.Color;
 

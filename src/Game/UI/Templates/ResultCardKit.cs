@@ -1,9 +1,3 @@
-using Parkline.Game.UI;
-using Parkline.Game.Content.UI;
-using Parkline.Platform.Pictures;
-using Parkline.Platform.Runtime;
-using Parkline.Platform.Scenes;
-using Parkline.Platform.UI;
 using static Parkline.Game.Content.UI.PanelKit;
 
 namespace Parkline.Game.UI.Templates;

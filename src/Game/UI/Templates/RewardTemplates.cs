@@ -1,5 +1,3 @@
-using Parkline.Platform.Runtime;
-
 namespace Parkline.Game.UI.Templates;
 
 /// <summary>Registers the reward screens' templates: sign-in, wheel and odds, nine-grid and truck lottery.</summary>

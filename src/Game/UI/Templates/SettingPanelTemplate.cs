@@ -1,12 +1,3 @@
-using System.Numerics;
-using Parkline.Game.Content.Pictures;
-using Parkline.Game.Content.UI;
-using Parkline.Game.UI;
-using Parkline.Platform.Pictures;
-using Parkline.Platform.Runtime;
-using Parkline.Platform.Scenes;
-using Parkline.Platform.UI;
-
 namespace Parkline.Game.UI.Templates;
 
 /// <summary>

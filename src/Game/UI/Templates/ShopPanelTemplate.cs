@@ -1,9 +1,4 @@
-using System.Numerics;
-using Parkline.Game.Content.Pictures;
-using Parkline.Game.Content.UI;
 using Parkline.Game.Gameplay.Role;
-using Parkline.Platform.Runtime;
-using Parkline.Platform.Scenes;
 
 namespace Parkline.Game.UI.Templates;
 

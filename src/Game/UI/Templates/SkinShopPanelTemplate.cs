@@ -1,10 +1,5 @@
-using System.Numerics;
-using Parkline.Game.Content.Pictures;
 using Parkline.Game.Gameplay.Vehicle;
-using Parkline.Platform.Runtime;
-using Parkline.Platform.Scenes;
 
-using Parkline.Game.Content.UI;
 
 namespace Parkline.Game.UI.Templates;
 

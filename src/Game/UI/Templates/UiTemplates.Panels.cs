@@ -1,7 +1,3 @@
-using Parkline.Game.UI;
-using Parkline.Game.Content.UI;
-using Parkline.Platform.Runtime;
-
 namespace Parkline.Game.UI.Templates;
 
 public static partial class UiTemplates

@@ -1,10 +1,4 @@
-using System.Numerics;
-using Parkline.Game.UI;
-using Parkline.Game.Content.UI;
 using Parkline.Platform.Resources;
-using Parkline.Platform.Runtime;
-using Parkline.Platform.Scenes;
-using Parkline.Platform.UI;
 
 namespace Parkline.Game.UI.Templates;
 

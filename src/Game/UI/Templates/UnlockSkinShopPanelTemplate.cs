@@ -1,10 +1,3 @@
-using System.Numerics;
-using Parkline.Game.Content.Pictures;
-using Parkline.Platform.Runtime;
-using Parkline.Platform.Scenes;
-
-using Parkline.Game.Content.UI;
-
 namespace Parkline.Game.UI.Templates;
 
 /// <summary>The video skin shop: five decals for the car (the first is none), each unlocked by a video.</summary>
