@@ -50,7 +50,7 @@ public sealed partial class ADCanvasIconInfo : Component
         ADCanvasInfo.SetText(Icon_AdTitle, item.title);
         Place(Icon_NativeAd, adInfo.icon);
         Place(Icon_miniAD, adInfo.icon);
-        Log.Info(NativeAdReader.ToJson(adInfo.icon));
+        Log.Info(LogText.Clip(NativeAdReader.ToJson(adInfo.icon)));
         AdTextGroupBtn = adInfo.config.isTextBtn;
         AdCloseIconBtn = adInfo.config.closeBgBtn;
         if (adInfo.icon.type == 2)

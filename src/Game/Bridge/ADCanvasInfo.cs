@@ -47,14 +47,14 @@ public sealed partial class ADCanvasInfo : Component
     public void showNativeAD(VTLNaviteAdData adInfo)
     {
         infoNative();
-        Log.Info(NativeAdReader.ToJson(adInfo) + "=================>>>>>>>>>>>");
+        Log.Info(LogText.Clip(NativeAdReader.ToJson(adInfo)) + "=================>>>>>>>>>>>");
         if (adInfo.code != 200 || adInfo.adList.Count == 0)
             return;
         var item = adInfo.adList[0];
         SetText(AdSourceText, item.source);
         SetText(AdBtnText, item.clickBtnTxt);
         SetText(AdTitle, item.title);
-        Log.Info(NativeAdReader.ToJson(adInfo.config) + "============>希纳是");
+        Log.Info(LogText.Clip(NativeAdReader.ToJson(adInfo.config)) + "============>希纳是");
         NativeAdLayout.LayCloseButton(AdCloseBtn, adInfo.config, closeSize);
         AdTextGroupBtn = adInfo.config.isTextBtn;
         AdCloseIconBtn = adInfo.config.closeBgBtn;

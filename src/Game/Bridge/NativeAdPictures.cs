@@ -1,3 +1,4 @@
+using Parkline.Platform.Logging;
 using Parkline.Platform.Net;
 
 namespace Parkline.Game.Bridge;
@@ -43,7 +44,7 @@ internal sealed class NativeAdPictures : IDisposable
     {
         Started++;
         if (detailedLog)
-            world.Log.Info("开始加载图片" + Parkline.Platform.Logging.LogText.Clip(url) + "请求中");
+            world.Log.Info("开始加载图片" + LogText.Clip(url) + "请求中");
         downloader ??= PictureDownloader.For(world, Limits);
         _ = downloader.Download(url, result => Done(result, target));
     }
@@ -65,7 +66,7 @@ internal sealed class NativeAdPictures : IDisposable
             world.Log.Info((result.StatusCode > 0 ? "True" : "False") + "请求完毕");
         if (!result.Ok)
         {
-            var line = result.Error + "-----------------";
+            var line = LogText.Clip(result.Error) + "-----------------";
             if (detailedLog)
                 world.Log.Info(line);
             else
@@ -78,7 +79,7 @@ internal sealed class NativeAdPictures : IDisposable
             return;
         Show(target, result.Picture!);
         if (detailedLog)
-            world.Log.Info("图片加载完成" + result.Picture!.Name);
+            world.Log.Info("图片加载完成" + LogText.Clip(result.Picture!.Name));
     }
 
     private static void Show(Image image, Picture picture)

@@ -3,7 +3,7 @@ using Parkline.Game.Bridge;
 namespace Parkline.Game.UI;
 
 /// <summary>The log-out confirmation: confirming asks the host to log the player out and leaves the dialog open.</summary>
-public sealed class LogoutPanel : BasePanel
+public sealed class LogoutPanel : CommonAdPanel<LogoutPanel>
 {
     public Button? noBtn;
     public Button? yesBtn;
@@ -14,17 +14,10 @@ public sealed class LogoutPanel : BasePanel
         PausePanel.Wire(yesBtn, LogoutGame);
     }
 
-    public override void ShowPanel()
-    {
-        base.ShowPanel();
-        AdShow.AdCom();
-    }
-
     public override void HidePanel(Action? callback)
     {
         base.HidePanel(callback);
         DialogFade.VanishWhenPaused(this);
-        AdShow.AdHome();
     }
 
     public void LogoutGame() => AdShow.AdLogout();

@@ -8,7 +8,7 @@ namespace Parkline.Game.UI;
 /// and log-out doors, each shown as the channel configuration says. Opened over a level it also
 /// pauses the level until it closes.
 /// </summary>
-public sealed class SettingPanel : BasePanel
+public sealed class SettingPanel : CommonAdPanel<SettingPanel>
 {
     public Button? closeBtn;
     public Button? musicOpenBtn;
@@ -37,7 +37,6 @@ public sealed class SettingPanel : BasePanel
     {
         base.ShowPanel();
         PauseLevel();
-        AdShow.AdCom();
     }
 
     /// <summary>The level runs again before the fade-out starts, which follows game time.</summary>
@@ -45,7 +44,6 @@ public sealed class SettingPanel : BasePanel
     {
         ResumeLevel();
         base.HidePanel(callback);
-        AdShow.AdHome();
     }
 
     /// <summary>The close button: hides the dialog.</summary>
