@@ -74,6 +74,9 @@ public sealed unsafe class PictureTextures : IDisposable
             };
             var texture = Raylib.LoadTextureFromImage(image);
             Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+
+            // Clamped, so the smoothing filter never pulls the opposite edge's pixels in along a border.
+            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
             return texture;
         }
     }

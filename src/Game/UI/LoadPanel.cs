@@ -17,11 +17,12 @@ public sealed class LoadPanel : BasePanel
     {
     }
 
-    /// <summary>Shown at once, with an empty hidden bar on black.</summary>
+    /// <summary>Shown at once on black, its empty bar and caption with it.</summary>
     public override void ShowPanel()
     {
         SceneObject.SetActive(true);
         LoadingBar.Reset(slider, bgImg, fillImg, loadText);
+        LoadingBar.ShowAtOnce(slider, fillImg, loadText);
     }
 
     /// <summary>Runs the loading sequence and then <paramref name="action"/> (the scene switch).</summary>
@@ -37,7 +38,7 @@ public sealed class LoadPanel : BasePanel
     {
         if (bgImg is not null)
             bgImg.Color = Color.White;
-        StartRoutine(LoadingBar.Progress(this, slider, fillImg, loadText, loadSpeed, () => Finish(action)));
+        StartRoutine(LoadingBar.Progress(this, slider, fillImg, loadText, loadSpeed, () => Finish(action), fadeIn: false));
     }
 
     private void Finish(Action? action)

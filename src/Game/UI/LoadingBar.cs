@@ -25,24 +25,37 @@ internal static class LoadingBar
             loadText.Color = Color.White.WithAlpha(0f);
     }
 
-    /// <summary>The timed progress of <paramref name="owner"/>'s bar; <paramref name="done"/> runs once when it is full.</summary>
-    public static IEnumerator<object?> Progress(Component owner, Slider? slider, Image? fillImg, Text? loadText, float loadSpeed, Action done)
+    /// <summary>The bar, its fill and its caption on screen at once, empty.</summary>
+    public static void ShowAtOnce(Slider? slider, Image? fillImg, Text? loadText)
+    {
+        slider?.SceneObject.SetActive(true);
+        fillImg?.SetAlpha(1f);
+        loadText?.SetAlpha(1f);
+    }
+
+    /// <summary>
+    /// The timed progress of <paramref name="owner"/>'s bar; <paramref name="done"/> runs once when it
+    /// is full. A bar already shown (<paramref name="fadeIn"/> false) spends the fade's second filling.
+    /// </summary>
+    public static IEnumerator<object?> Progress(Component owner, Slider? slider, Image? fillImg, Text? loadText, float loadSpeed, Action done, bool fadeIn = true)
     {
         yield return Wait.RealSeconds(0.5f);
         slider?.SceneObject.SetActive(true);
         var tweens = owner.World.Tweens;
-        if (loadText is not null)
+        if (loadText is not null && fadeIn)
             tweens.Fade(() => loadText.Color.A, loadText.SetAlpha, 1f, 1f).SetEase(Ease.OutCirc).SetTarget(owner);
         var sequence = tweens.Sequence();
-        if (fillImg is not null)
+        if (fillImg is not null && fadeIn)
             sequence.Append(tweens.Fade(() => fillImg.Color.A, fillImg.SetAlpha, 1f, 1f).SetEase(Ease.OutCirc));
-        else
+        else if (fadeIn)
             sequence.AppendInterval(1f);
         if (slider is not null)
         {
-            sequence.Append(tweens.To(() => slider.Value, v => slider.Value = v, 0.6f, loadSpeed));
+            sequence.Append(tweens.To(() => slider.Value, v => slider.Value = v, 0.6f, loadSpeed + (fadeIn ? 0f : 1f)));
             sequence.Append(tweens.To(() => slider.Value, v => slider.Value = v, 1.0f, loadSpeed));
         }
+        else if (!fadeIn)
+            sequence.AppendInterval(1f);
 
         sequence.SetTarget(owner).OnComplete(done);
     }

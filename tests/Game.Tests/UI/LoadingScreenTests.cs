@@ -37,6 +37,9 @@ public sealed class LoadingScreenTests
         var ui2 = UIManager.Instance;
         ui2.ShowPanel<LoadPanel>();
         var load = ui2.GetPanel<LoadPanel>()!;
+        Assert.True(load.slider!.SceneObject.ActiveSelf);
+        Assert.Equal(1f, load.loadText!.Color.A);
+        Assert.Equal(1f, load.fillImg!.Color.A);
         var runs = new List<float>();
         load.GoMain(() => runs.Add(load.slider!.Value));
         Assert.Equal(1, ui.CountLog("未获得加载页面图片"));
