@@ -26,6 +26,9 @@ public class TouchButton : Component, IPointerDownListener, IPointerUpListener, 
     /// <summary>A disabled button takes no new touches.</summary>
     public bool isEnabled = true;
 
+    /// <summary>Held through a key or a game controller: shown pressed like a touch.</summary>
+    public bool heldByControls;
+
     public TouchButtonEvent onTouchDown = new();
 
     public TouchButtonEvent onTouchDrag = new();

@@ -127,7 +127,7 @@ public sealed partial class TouchButtonManager : Component
         if (button.buttonImage is null)
             return;
         button.buttonImage.Color = !button.isEnabled ? button.disabledColor
-            : button.activeTouches.Count > 0 ? button.pressedColor
+            : button.activeTouches.Count > 0 || button.heldByControls ? button.pressedColor
             : button.normalColor;
     }
 

@@ -48,6 +48,23 @@ public sealed partial class GamePanel
         }
     }
 
+    /// <summary>The pedals and buttons whose control is held by a key or the controller look pressed too.</summary>
+    private void ShowHeldControls()
+    {
+        Held(accelBtn, inputs.throttleInput > 0f);
+        Held(barkeBtn, inputs.brakeInput > 0f);
+        Held(leftBtn, inputs.steerInput < 0f);
+        Held(rightBtn, inputs.steerInput > 0f);
+        Held(handBrakeBtn, inputs.handbrakeInput > 0f);
+        Held(nitroBtn, inputs.nitroInput);
+    }
+
+    private static void Held(TouchButton? button, bool held)
+    {
+        if (button is not null)
+            button.heldByControls = held;
+    }
+
     /// <summary>
     /// Escape (or the controller's Start) opens the pause panel and, pressed again, resumes; not
     /// behind a result panel, and not while the settings are up (they take Escape themselves).

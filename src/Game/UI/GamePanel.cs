@@ -129,6 +129,7 @@ public sealed partial class GamePanel : HudPanel
         if (VehicleSettings.Instance.mobileController != shownMode)
             ApplyControlMode();
         ConnectKeyboard();
+        ShowHeldControls();
         ShowObjectiveLine();
         if (World.Input.GetKeyDown(Key.Escape) || World.Input.GetPadButtonDown(PadButton.Start))
             TogglePause();

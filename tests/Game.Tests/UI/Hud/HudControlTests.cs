@@ -122,10 +122,14 @@ public class HudControlTests
         w.Run(0.2);
         Assert.Equal((1f, -1f, 1f, true), (w.Inputs.throttleInput, w.Inputs.steerInput, w.Inputs.handbrakeInput, w.Inputs.nitroInput));
         Assert.Equal(10f, w.Scene.Car.GetComponent<Body>()!.Drag);
+        Parkline.Game.Input.TouchButton[] held = [w.Hud.accelBtn!, w.Hud.leftBtn!, w.Hud.handBrakeBtn!];
+        Assert.All(held, b => Assert.Equal(b.pressedColor, b.buttonImage!.Color));
+        Assert.Equal(w.Hud.rightBtn!.normalColor, w.Hud.rightBtn.buttonImage!.Color);
 
         w.World.Input.ClearInjected();
-        w.World.Step(HudWorld.Frame);
+        w.Run(0.05);
         Assert.Equal((0f, 0f, 0f, false), (w.Inputs.throttleInput, w.Inputs.steerInput, w.Inputs.handbrakeInput, w.Inputs.nitroInput));
+        Assert.All(held, b => Assert.Equal(b.normalColor, b.buttonImage!.Color));
 
         // A held touch button is not overwritten by keys that stay up, nor by a key of another pedal.
         w.Press(w.Hud.rightBtn!.SceneObject);
