@@ -73,6 +73,40 @@ public sealed class RewardScreenSessionTests
         Assert.Equal(0, game.Quit());
     }
 
+    [Fact]
+    public void Catching_bags_of_a_pushed_rain_asks_for_a_video_and_a_watched_one_pays_a_prize()
+    {
+        using var game = MenuSession.Start();
+        game.Ok("host.send", new { method = "callAcceptOperate", payload = "Lucky bag rain" });
+        game.Ok("step", new { seconds = 1 });
+        Assert.Equal(0, game.Ok("scene").GetProperty("timeScale").GetDouble());
+        game.Ok("click", new { path = "Canvas/FDYPanel/Form/OpenForm/openBtn" });
+        game.Ok("step", new { seconds = 1.5 });
+
+        for (var tries = 0; tries < 60 && !game.Calls().Contains(("ADShowVideo", "Lucky bag rain")); tries++)
+        {
+            var bag = game.Ok("tree", new { path = "Canvas" }).GetProperty("objects").EnumerateArray()
+                .Where(o => o.GetProperty("name").GetString()!.StartsWith("FDBtn", StringComparison.Ordinal) && o.GetProperty("active").GetBoolean())
+                .Select(o => o.GetProperty("path").GetString()!)
+                .FirstOrDefault(p => Centre(game, p) is { Y: > 100 and < 980, X: > 100 and < 1820 });
+            if (bag is not null)
+                Assert.StartsWith(bag, game.Ok("click", new { path = bag }).GetProperty("hit").GetString(), StringComparison.Ordinal);
+            game.Ok("step", new { seconds = 0.2 });
+        }
+
+        Assert.Contains(("ADShowVideo", "Lucky bag rain"), game.Calls());
+        game.Ok("step", new { seconds = 1 });
+        Assert.Null(game.Find("Canvas/FDYPanel"));
+        Assert.Equal(1, game.Ok("scene").GetProperty("timeScale").GetDouble());
+        game.Ok("host.send", new { method = "callMsg", payload = "ok" });
+        game.Ok("step", new { seconds = 1 });
+        var amount = int.Parse(game.Find(Tips + "countText")!.Value.GetProperty("text").GetString()!, System.Globalization.CultureInfo.InvariantCulture);
+        game.Ok("click", new { path = Tips + "getBtn" });
+        game.Ok("step", new { seconds = 1 });
+        Assert.True(game.Int("TestCoins") == amount || game.Int("TestBrawns") == 10 + amount, "prize " + amount);
+        Assert.Equal(0, game.Quit());
+    }
+
     private static System.Numerics.Vector2 Centre(Support.GameProcess game, string path)
     {
         var rect = game.Find(path)!.Value.GetProperty("rect");

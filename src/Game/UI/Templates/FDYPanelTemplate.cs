@@ -52,12 +52,12 @@ internal static class FDYPanelTemplate
         Picture(world, "Bag", caught, GamePictures.LuckyBag(128), new Vector2(-70f, 4f), new Vector2(90f, 90f));
         panel.caughtText = Label(world, "caughtText", caught, "0/5", 56f, Ink, new Vector2(40f, 4f), new Vector2(150f, 80f));
 
-        // Spawn points just above the top edge: the slanted rain's reach right past the screen, as its bags drift left.
+        // Spawn points just above the top edge; the slanted rain's lie right of the middle and beyond, as its bags drift as far left as they fall.
         var spawns = Stretch(world, "Spawns", t).Transform;
         var italic = new List<Transform>();
         var down = new List<Transform>();
         for (var i = 0; i < 10; i++)
-            italic.Add(Group(world, "Italic" + i.ToString(CultureInfo.InvariantCulture), spawns, new Vector2(-400f + (i * 220f), 640f), Vector2.One).Transform);
+            italic.Add(Group(world, "Italic" + i.ToString(CultureInfo.InvariantCulture), spawns, new Vector2(i * 190f, 640f), Vector2.One).Transform);
         for (var i = 0; i < 8; i++)
             down.Add(Group(world, "Down" + i.ToString(CultureInfo.InvariantCulture), spawns, new Vector2(-840f + (i * 240f), 640f), Vector2.One).Transform);
         anime.italicPostions = [.. italic];
