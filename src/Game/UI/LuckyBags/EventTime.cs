@@ -13,8 +13,18 @@ public static class EventTime
     private static World? heldIn;
     private static float before = 1f;
 
+    static EventTime() => ProcessWide.Register(nameof(EventTime), Reset);
+
     /// <summary>True while some event holds game time.</summary>
     public static bool Held => heldIn == World.Current && Holders.Count > 0;
+
+    /// <summary>Forgets every holder (a new world in tests).</summary>
+    public static void Reset()
+    {
+        Holders.Clear();
+        heldIn = null;
+        before = 1f;
+    }
 
     /// <summary>Stops game time for <paramref name="holder"/>; holding twice counts once.</summary>
     public static void Hold(object holder, World world)
