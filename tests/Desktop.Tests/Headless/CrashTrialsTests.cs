@@ -15,12 +15,12 @@ public sealed class CrashTrialsTests
     {
         var script = Path.Combine(Repository.Root, "tests", "crash", "run");
         var info = new ProcessStartInfo("python3") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { script, "--trials", "6", "--seed", "11", "--dll", GameProcess.AppDll })
+        foreach (var a in new[] { script, "--trials", "8", "--seed", "11", "--dll", GameProcess.AppDll })
             info.ArgumentList.Add(a);
 
         var run = ProcessRun.Of(info);
 
         Assert.True(run.ExitCode == 0, run.All);
-        Assert.Contains("6 trials, 0 failed", run.Output, StringComparison.Ordinal);
+        Assert.Contains("8 trials, 0 failed", run.Output, StringComparison.Ordinal);
     }
 }
