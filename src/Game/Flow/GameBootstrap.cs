@@ -19,6 +19,22 @@ public static class GameBootstrap
         SceneFlow.Register(world);
         Bridge.PolicyScene.Register(world);
         UI.SaveStatusView.Create(world);
+        world.Scenes.SceneLoaded += scene =>
+        {
+            if (scene.BuildIndex == 0)
+                FreshStart();
+        };
         world.Scenes.Load(0);
+    }
+
+    /// <summary>
+    /// The first scene is a fresh start (the developer reset loads it again): panels outlive scene
+    /// loads, so every one still up is hidden.
+    /// </summary>
+    private static void FreshStart()
+    {
+        var ui = UI.UIManager.Instance;
+        foreach (var name in ui.LiveNames.ToList())
+            ui.HidePanel(name);
     }
 }

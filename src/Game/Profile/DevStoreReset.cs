@@ -1,8 +1,9 @@
 namespace Parkline.Game.Profile;
 
 /// <summary>
-/// The developer reset: R clears the whole store at once and the profile forgets what it read.
-/// Lives on its own object across scene loads; a later copy destroys its own object.
+/// The developer reset: R clears the whole store at once, the profile forgets what it read, and
+/// the first scene loads again, as a fresh start would. Lives on its own object across scene
+/// loads; a later copy destroys its own object.
 /// </summary>
 public sealed class DevStoreReset : Component
 {
@@ -28,5 +29,7 @@ public sealed class DevStoreReset : Component
         World.Store.Flush();
         BrawnManager.Reset(); // the profile must not keep serving, or writing back, the cleared values
         Log.Warning("开发者重置：已清空全部存档数据 (R)");
+        Clock.TimeScale = 1f;
+        World.Scenes.Load(0);
     }
 }
