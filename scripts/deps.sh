@@ -33,6 +33,31 @@ if ! command -v apt-get >/dev/null 2>&1; then
   echo "Parkline needs these packages: ${missing[*]} (apt-get not found; install them by hand)" >&2
   exit 1
 fi
+# Another package install (an update manager, a second terminal) may hold apt's lock: wait for
+# it a while, then say plainly what to run once it is done.
+lock_wait=${PARKLINE_APT_LOCK_WAIT:-180}
+lock_poll=${PARKLINE_APT_LOCK_POLL:-5}
+apt_run() {
+  local waited=0 out rc
+  while true; do
+    out=$($runner env DEBIAN_FRONTEND=noninteractive apt-get -o DPkg::Lock::Timeout=10 "$@" 2>&1) && { [ -n "$out" ] && echo "$out" >&2; return 0; }
+    rc=$?
+    if ! grep -qiE "could not get lock|unable to acquire|lock.*held|is another process using it" <<<"$out"; then
+      echo "$out" >&2
+      return $rc
+    fi
+    if [ "$waited" -ge "$lock_wait" ]; then
+      echo "Another package install is holding apt's lock (waited ${waited} s)." >&2
+      echo "When it has finished, run: ${runner:+$runner }apt-get install ${missing[*]}" >&2
+      echo "then start this again." >&2
+      exit 1
+    fi
+    [ "$waited" -eq 0 ] && echo "Another package install is running; waiting for it to finish (up to ${lock_wait} s)..." >&2
+    sleep "$lock_poll"
+    waited=$((waited + lock_poll + 10))
+  done
+}
+
 echo "Installing: ${missing[*]}" >&2
-$runner env DEBIAN_FRONTEND=noninteractive apt-get update -qq >&2
-$runner env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >&2
+apt_run update -qq
+apt_run install -y -qq --no-install-recommends "${missing[@]}"

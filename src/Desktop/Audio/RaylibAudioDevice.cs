@@ -23,6 +23,12 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     /// <summary>Opens the system's sound device; null (after one warning) when there is none.</summary>
     public static RaylibAudioDevice? TryOpen(Log log)
     {
+        if (!SoundServerProbe.HasSound(out var reason))
+        {
+            log.Warning("no sound device (" + reason + "); the game runs silent");
+            return null;
+        }
+
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady())
             return new RaylibAudioDevice();
