@@ -33,6 +33,9 @@ public sealed partial class CarFollowCamera : Component
     /// <summary>Height of the top-down view above the car, in metres.</summary>
     public const float TopDownHeight = 26f;
 
+    /// <summary>Metres ahead of the car the top-down view is centred, so more of the way ahead shows.</summary>
+    public const float TopDownLead = 5f;
+
     /// <summary>Moves to the next view and keeps it as the process's choice.</summary>
     public void NextView()
     {
@@ -91,7 +94,7 @@ public sealed partial class CarFollowCamera : Component
 
     private Vector3 Wanted(Transform target) => View switch
     {
-        CameraView.TopDown => target.Position + new Vector3(0f, TopDownHeight, 0f),
+        CameraView.TopDown => target.Position + (Direction(yaw) * TopDownLead) + new Vector3(0f, TopDownHeight, 0f),
         CameraView.Chase => target.Position - (Direction(yaw) * 6f) + new Vector3(0f, 2.7f, 0f),
         _ => target.Position - (Direction(yaw) * Distance) + new Vector3(0f, Height, 0f),
     };

@@ -23,7 +23,8 @@ public sealed class CameraViewTests
         Assert.Equal(CameraView.TopDown, Camera.View);
         var offset = Camera.Transform.Position - CarPosition;
         Assert.InRange(offset.Y, CarFollowCamera.TopDownHeight - 1f, CarFollowCamera.TopDownHeight + 1f);
-        Assert.True(new Vector2(offset.X, offset.Z).Length() < 0.5f);
+        var lead = hud.World.FindWithTag("Player")!.Transform.Forward * CarFollowCamera.TopDownLead;
+        Assert.True(new Vector2(offset.X - lead.X, offset.Z - lead.Z).Length() < 0.5f);
         Assert.True(Vector3.Dot(Camera.Transform.Forward, -Vector3.UnitY) > 0.99f, "looks straight down");
         var carForward = hud.World.FindWithTag("Player")!.Transform.Forward;
         Assert.True(Vector3.Dot(Camera.Transform.Up, carForward) > 0.95f, "the car's nose points up the screen");
