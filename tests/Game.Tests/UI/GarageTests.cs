@@ -92,4 +92,14 @@ public sealed class GarageTests
         Assert.False(UIManager.Instance.IsLive<GaragePanel>());
         Assert.False(menu.garageStage!.ActiveSelf);
     }
+
+    [Fact]
+    public void Outside_the_menu_scene_the_garage_closes_itself_and_says_why()
+    {
+        ui.World.Destroy(menu.SceneObject);
+        ui.World.Step(1 / 60.0);
+        ui.Show<GaragePanel>();
+        Assert.False(UIManager.Instance.IsLive<GaragePanel>());
+        Assert.Equal(1, ui.CountLog("车库只在主菜单场景 MenuScene 中打开"));
+    }
 }

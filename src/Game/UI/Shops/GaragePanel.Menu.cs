@@ -13,8 +13,6 @@ public sealed partial class GaragePanel
     // stage shows; the level select is remembered so that back returns to it.
     private void CoverMenu()
     {
-        if (menuScene is null)
-            FindMenuScene();
         menuScene?.ShowGarageStage(true);
         if (UIManager.Instance.IsLive<LevelPanel>() && !covered.Contains(nameof(LevelPanel)))
         {

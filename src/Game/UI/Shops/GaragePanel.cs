@@ -65,6 +65,16 @@ public sealed partial class GaragePanel : ShopPanelBase<GaragePanel>
     public override void ShowPanel()
     {
         base.ShowPanel();
+        if (menuScene is null)
+            FindMenuScene();
+        if (menuScene is null)
+        {
+            // Outside the menu scene there is no stage to show and no menu to come back to.
+            Log.Warning("车库只在主菜单场景 MenuScene 中打开");
+            Close();
+            return;
+        }
+
         CoverMenu();
         InitBike();
     }
@@ -152,10 +162,5 @@ public sealed partial class GaragePanel : ShopPanelBase<GaragePanel>
         }
     }
 
-    private void FindMenuScene()
-    {
-        menuScene = World.FindComponent<IGarageStage>();
-        if (menuScene is null)
-            Log.Warning("车库需要主菜单场景 MenuScene");
-    }
+    private void FindMenuScene() => menuScene = World.FindComponent<IGarageStage>();
 }
