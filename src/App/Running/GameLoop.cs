@@ -32,6 +32,15 @@ public sealed class GameLoop
     /// <summary>Stop after this many frames of this loop (--frames).</summary>
     public int? FrameLimit { get; init; }
 
+    /// <summary>
+    /// Each frame moves the world's simulated clock by <see cref="FrameSeconds"/> and the next
+    /// follows at once (headless --frames runs measure how fast the game simulates).
+    /// </summary>
+    public bool Unpaced { get; init; }
+
+    /// <summary>The simulated length of one unpaced frame.</summary>
+    public const double FrameSeconds = 1.0 / 60.0;
+
     /// <summary>With <see cref="FrameLimit"/>: write the last frame here.</summary>
     public string? ScreenshotFile { get; init; }
 
@@ -50,7 +59,7 @@ public sealed class GameLoop
 
     public void Run()
     {
-        var pacer = surface is null ? new FramePacer(60) : null;
+        var pacer = surface is null && !Unpaced ? new FramePacer(60) : null;
         while (!world.QuitRequested)
         {
             // A close is one press of the close button, however many frames the window reports it.
@@ -81,7 +90,10 @@ public sealed class GameLoop
 
             surface?.BeforeFrame();
             Bench?.BeforeFrame();
-            world.RunFrame();
+            if (Unpaced)
+                world.Step(FrameSeconds);
+            else
+                world.RunFrame();
             Bench?.AfterFrame();
             if (Bench?.Done == true)
                 break;

@@ -56,7 +56,7 @@ public sealed class GameSession : IDisposable
         var instance = InstanceLock.TryAcquire(folder) ??
             throw new StartupException("another Parkline is already running with the data folder " + folder + " (one game per data folder; give this one its own with --data-dir)");
         var seed = options.Seed ?? Environment.TickCount;
-        IClockSource clock = options.Automation is not null ? new SimulatedClockSource(DateTime.Now) : new RealClockSource();
+        IClockSource clock = options.Automation is not null || options.Unpaced ? new SimulatedClockSource(DateTime.Now) : new RealClockSource();
         var log = new Log();
         log.AddSink(new TextLogSink(console, ownsWriter: false));
         var logFile = new FileLogSink(Path.Combine(folder, FileLogSink.DefaultFileName));

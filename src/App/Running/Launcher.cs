@@ -130,6 +130,7 @@ public static class Launcher
             new GameLoop(world, surface, server, driver)
             {
                 FrameLimit = options.Frames,
+                Unpaced = options.Unpaced,
                 ScreenshotFile = options.Screenshot,
                 Bench = bench,
                 OnCloseRequested = () => Parkline.Game.Bridge.WindowQuit.Request(world),

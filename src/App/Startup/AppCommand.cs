@@ -21,6 +21,7 @@ public sealed class AppCommand
     private readonly Option<string> automation = new("--automation") { Description = "Serve the automation driver (JSON lines)", HelpName = "stdio|tcp:127.0.0.1:PORT" };
     private readonly Option<bool> headless = new("--headless") { Description = "Run with no window, renderer or sound device" };
     private readonly Option<int?> frames = new("--frames") { Description = "Run N frames, then quit", HelpName = "N" };
+    private readonly Option<bool> realtime = new("--realtime") { Description = "With --headless --frames: keep to the real clock (60 frames a second) instead of running as fast as possible" };
     private readonly Option<string> screenshot = new("--screenshot") { Description = "With --frames: write the last frame to a PNG file", HelpName = "FILE" };
     private readonly Option<int?> seed = new("--seed") { Description = "Seed of the game's one random source", HelpName = "N" };
     private readonly Option<bool> dev = new("--dev") { Description = "Developer keys and overlay" };
@@ -34,7 +35,7 @@ public sealed class AppCommand
     public AppCommand(Func<AppOptions, int> run)
     {
         root = new RootCommand("Parkline: a casual driving and parking game.");
-        foreach (var o in new Option[] { dataDir, lang, channel, host, video, automation, headless, frames, screenshot, seed, dev, font, scene, benchOut, benchScene, benchFrames })
+        foreach (var o in new Option[] { dataDir, lang, channel, host, video, automation, headless, frames, realtime, screenshot, seed, dev, font, scene, benchOut, benchScene, benchFrames })
             root.Options.Add(o);
         root.Validators.Add(Validate);
         root.SetAction(result => run(Read(result)));
@@ -148,6 +149,7 @@ public sealed class AppCommand
             Automation = automationEndpoint,
             Headless = r.GetValue(headless),
             Frames = r.GetValue(frames),
+            Realtime = r.GetValue(realtime),
             Screenshot = r.GetValue(screenshot),
             Seed = r.GetValue(seed),
             Dev = r.GetValue(dev),

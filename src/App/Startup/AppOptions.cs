@@ -24,6 +24,15 @@ public sealed record AppOptions
 
     public int? Frames { get; init; }
 
+    /// <summary>A headless run with <see cref="Frames"/> keeps to the real clock instead of running as fast as it can.</summary>
+    public bool Realtime { get; init; }
+
+    /// <summary>
+    /// The run steps a simulated clock by one 1/60 s frame at a time, as fast as the machine
+    /// allows: headless with a frame count, unless real time was asked for.
+    /// </summary>
+    public bool Unpaced => Headless && Frames is not null && !Realtime && Automation is null;
+
     public string? Screenshot { get; init; }
 
     public int? Seed { get; init; }
