@@ -76,11 +76,18 @@ public static class Launcher
     /// </summary>
     private static WindowSettings Settings(AppOptions options, Log log)
     {
-        var settings = new WindowSettings { FontFile = options.Font, DevOverlay = options.Dev };
+        var settings = new WindowSettings { FontFile = options.Font, DevOverlay = options.Dev, Multisampling = options.Msaa };
         if (options.Automation is not null)
             return settings;
         var folder = DataFolders.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
-        return settings with { Placement = WindowPlacement.Load(folder, log), PlacementFolder = folder };
+        var graphics = GraphicsFile.Load(folder, log);
+        return settings with
+        {
+            Placement = WindowPlacement.Load(folder, log),
+            PlacementFolder = folder,
+            Multisampling = options.Msaa ?? graphics.Antialiasing,
+            KnownRenderer = graphics.Renderer,
+        };
     }
 
     private static AutomationServer StartAutomation(Endpoint endpoint, World world, TextReader stdin, TextWriter stdout)
@@ -140,6 +147,8 @@ public static class Launcher
         }
         finally
         {
+            if (window is not null && options.Automation is null)
+                GraphicsChoice.Keep(session, window);
             server?.Dispose();
             window?.Detach(world);
         }

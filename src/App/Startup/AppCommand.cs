@@ -26,6 +26,7 @@ public sealed class AppCommand
     private readonly Option<int?> seed = new("--seed") { Description = "Seed of the game's one random source", HelpName = "N" };
     private readonly Option<bool> dev = new("--dev") { Description = "Developer keys and overlay" };
     private readonly Option<string> font = new("--font") { Description = "Font file for all text", HelpName = "FILE" };
+    private readonly Option<string> msaa = new("--msaa") { Description = "Multisampled antialiasing (default: on with a graphics card, off on a software renderer, or as chosen in the settings)", HelpName = "on|off" };
     private readonly Option<string> scene = new("--dev-scene") { Description = "Load a developer scene in place of the first scene", Hidden = true };
     private readonly Option<string> benchOut = new("--bench-out") { Hidden = true };
     private readonly Option<string> benchScene = new("--bench-scene") { Hidden = true };
@@ -35,7 +36,7 @@ public sealed class AppCommand
     public AppCommand(Func<AppOptions, int> run)
     {
         root = new RootCommand("Parkline: a casual driving and parking game.");
-        foreach (var o in new Option[] { dataDir, lang, channel, host, video, automation, headless, frames, realtime, screenshot, seed, dev, font, scene, benchOut, benchScene, benchFrames })
+        foreach (var o in new Option[] { dataDir, lang, channel, host, video, automation, headless, frames, realtime, screenshot, seed, dev, font, msaa, scene, benchOut, benchScene, benchFrames })
             root.Options.Add(o);
         root.Validators.Add(Validate);
         root.SetAction(result => run(Read(result)));
@@ -85,6 +86,9 @@ public sealed class AppCommand
         var videoValue = r.GetValue(video);
         if (videoValue is not null && videoValue is not ("success" or "fail" or "ask"))
             r.AddError("--video must be success, fail or ask, got '" + videoValue + "'");
+        var msaaValue = r.GetValue(msaa);
+        if (msaaValue is not null && msaaValue is not ("on" or "off"))
+            r.AddError("--msaa must be on or off, got '" + msaaValue + "'");
         var hostValue = r.GetValue(host);
         if (hostValue is not null && hostValue is not ("dev" or "automation") && (hostValue == "stdio" || hostValue.StartsWith("tcp:", StringComparison.Ordinal)))
         {
@@ -154,6 +158,7 @@ public sealed class AppCommand
             Seed = r.GetValue(seed),
             Dev = r.GetValue(dev),
             Font = r.GetValue(font),
+            Msaa = r.GetValue(msaa) switch { "on" => true, "off" => false, _ => null },
             Scene = r.GetValue(scene),
             BenchOut = r.GetValue(benchOut),
             BenchScene = r.GetValue(benchScene),

@@ -41,6 +41,9 @@ public sealed record AppOptions
 
     public string? Font { get; init; }
 
+    /// <summary>--msaa on|off: multisampling asked for, over the stored choice; null leaves it to them.</summary>
+    public bool? Msaa { get; init; }
+
     /// <summary>Benchmark output file (hidden option used by the window benchmark).</summary>
     public string? BenchOut { get; init; }
 

@@ -38,6 +38,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Show frame time and object counts in a corner.</summary>
     public bool DevOverlay { get; set; }
 
+    /// <summary>The window was opened with multisampling.</summary>
+    public bool Multisampled { get; init; }
+
     /// <summary>Extra drawing after the UI (tests, tools); runs inside the frame.</summary>
     public event Action<FontLibrary>? Overlay;
 

@@ -34,8 +34,7 @@ public sealed class DesktopWindow : IDisposable
         Fonts.FindFacesInBackground();
         var audioLog = new Log();
         var audio = Task.Run(() => RaylibAudioDevice.TryOpen(audioLog));
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(windowed.Width, windowed.Height, settings.Title);
+        OpenWindow(settings);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         PlaceAsKept();
@@ -51,7 +50,7 @@ public sealed class DesktopWindow : IDisposable
         Audio = audio.GetAwaiter().GetResult();
         foreach (var line in audioLog.Since(0))
             log.Write(line.Level, line.Text);
-        Renderer = new RaylibRenderer(Fonts, log) { DevOverlay = settings.DevOverlay };
+        Renderer = new RaylibRenderer(Fonts, log) { DevOverlay = settings.DevOverlay, Multisampled = Multisampled };
     }
 
     public RaylibRenderer Renderer { get; }
@@ -64,6 +63,12 @@ public sealed class DesktopWindow : IDisposable
     public RaylibAudioDevice? Audio { get; }
 
     public int TargetFps { get; private set; }
+
+    /// <summary>The window was opened with 4x multisampling.</summary>
+    public bool Multisampled { get; private set; }
+
+    /// <summary>The OpenGL renderer string, or null when the driver did not say.</summary>
+    public string? GlRendererName { get; private set; }
 
     /// <summary>The window's close button was pressed, or Alt+F4 (also where no window manager takes it).</summary>
     public bool CloseRequested => Raylib.WindowShouldClose() || (AltHeld() && Raylib.IsKeyPressed(KeyboardKey.F4));
@@ -120,6 +125,35 @@ public sealed class DesktopWindow : IDisposable
         var monitor = Raylib.GetCurrentMonitor();
         Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         Raylib.ToggleFullscreen();
+    }
+
+    /// <summary>
+    /// Opens the window, with multisampling when it was asked for or, left to the renderer, when
+    /// the renderer draws on a graphics card: a software renderer multisamples on the processor at
+    /// several times a frame's cost. Before the renderer is known (the first start in a data
+    /// folder) the window opens without it and, on a graphics card, opens again with it.
+    /// </summary>
+    private void OpenWindow(WindowSettings settings)
+    {
+        var wanted = settings.Multisampling ?? (settings.KnownRenderer is { } known && !GlRenderer.IsSoftware(known));
+        Init(settings, wanted);
+        GlRendererName = GlRenderer.Read();
+        if (settings.Multisampling is null && settings.KnownRenderer is null && !wanted
+            && GlRendererName is { } name && !GlRenderer.IsSoftware(name))
+        {
+            Raylib.CloseWindow();
+            Init(settings, true);
+        }
+
+        log.Info("GL renderer: " + (GlRendererName ?? "unknown") + ", multisampling " + (Multisampled ? "on" : "off"));
+    }
+
+    private void Init(WindowSettings settings, bool multisample)
+    {
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
+        Raylib.SetConfigFlags(multisample ? flags | ConfigFlags.Msaa4xHint : flags);
+        Raylib.InitWindow(windowed.Width, windowed.Height, settings.Title);
+        Multisampled = multisample;
     }
 
     /// <summary>Moves the window where it was last time (when that place is still on a monitor) and back to fullscreen.</summary>

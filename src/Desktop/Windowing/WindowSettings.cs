@@ -21,6 +21,12 @@ public sealed record WindowSettings
     /// <summary>The data folder where the window keeps its placement when it closes; null keeps nothing.</summary>
     public string? PlacementFolder { get; init; }
 
+    /// <summary>Multisampling asked for (--msaa, or the player's stored choice); null follows the renderer.</summary>
+    public bool? Multisampling { get; init; }
+
+    /// <summary>The renderer the last window ran on (from the data folder), or null when none is known.</summary>
+    public string? KnownRenderer { get; init; }
+
     /// <summary>Developer overlay (frame time, object count).</summary>
     public bool DevOverlay { get; init; }
 }

@@ -6,4 +6,7 @@ namespace Parkline.Platform.Rendering;
 public interface IRenderer
 {
     void Render(World world);
+
+    /// <summary>The picture is drawn with multisampled antialiasing.</summary>
+    bool Multisampled => false;
 }

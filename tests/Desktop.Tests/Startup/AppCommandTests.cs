@@ -22,6 +22,7 @@ public class AppCommandTests
     [InlineData("--automation", "pipe")]
     [InlineData("--automation", "stdio", "--host", "stdio")]
     [InlineData("--host", "automation")]
+    [InlineData("--msaa", "4")]
     [InlineData("--frames", "0")]
     [InlineData("--frames", "ten")]
     [InlineData("--seed", "1.5")]
@@ -65,6 +66,9 @@ public class AppCommandTests
         { ["--seed", "42", "--dev", "--data-dir", "/tmp/x"], o => o.Seed == 42 && o.Dev && o.DataDir == "/tmp/x" },
         { ["--font", ExistingFile, "--channel", ExistingFile], o => o.Font == ExistingFile && o.ChannelFile == ExistingFile },
         { ["--dev-scene", "ui"], o => o.Scene == "ui" },
+        { ["--msaa", "on"], o => o.Msaa == true },
+        { ["--msaa", "off"], o => o.Msaa == false },
+        { [], o => o.Msaa is null },
     };
 
     [Theory]

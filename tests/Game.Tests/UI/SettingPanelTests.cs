@@ -104,6 +104,36 @@ public sealed class SettingPanelTests
         Assert.Same(row.lit, again.Find(Rows + "musicRow/musicCloseBtn").GetComponent<Image>()!.Picture);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_antialiasing_switch_stores_the_choice_and_says_it_applies_from_the_next_start(bool multisampled)
+    {
+        ui.World.Renderer = new StubRenderer(multisampled);
+        Open();
+        var row = ui.Find(Rows + "antialiasRow").GetComponent<AntialiasSwitch>()!;
+        Assert.Equal(multisampled, row.IsOn);
+        Assert.False(Shown(Rows + "antialiasRow/note"));
+
+        ui.Tap(Rows + (multisampled ? "antialiasRow/antialiasOffBtn" : "antialiasRow/antialiasOnBtn"));
+        Assert.Equal(multisampled ? 0 : 1, ui.Store.GetInt(AntialiasSwitch.StoreKey, -1));
+        Assert.Equal(!multisampled, row.IsOn);
+        Assert.Same(row.lit, Face(Rows + (multisampled ? "antialiasRow/antialiasOffBtn" : "antialiasRow/antialiasOnBtn")));
+        Assert.True(Shown(Rows + "antialiasRow/note"));
+
+        ui.Tap(Rows + (multisampled ? "antialiasRow/antialiasOnBtn" : "antialiasRow/antialiasOffBtn"));
+        Assert.False(Shown(Rows + "antialiasRow/note"));
+    }
+
+    private sealed class StubRenderer(bool multisampled) : Parkline.Platform.Rendering.IRenderer
+    {
+        public bool Multisampled => multisampled;
+
+        public void Render(Parkline.Platform.Runtime.World world)
+        {
+        }
+    }
+
     [Fact]
     public void Without_the_exit_dialog_the_exit_button_asks_the_host_to_quit_at_once()
     {

@@ -19,6 +19,7 @@ internal static class SettingPanelTemplate
     [
         (world, panel, list) => (panel.musicOpenBtn, panel.musicCloseBtn) = SwitchRow(world, list, "musicRow", GamePictures.Music(), "音乐", "Music", AudioSwitch.Channel.Music),
         (world, panel, list) => (panel.soundOpenBtn, panel.soundCloseBtn) = SwitchRow(world, list, "soundRow", GamePictures.Speaker(), "音效", "Sound", AudioSwitch.Channel.Sound),
+        (world, panel, list) => AntialiasRow(world, list),
         (world, panel, list) => panel.email = MailRow(world, list),
         (world, panel, list) => panel.logoutBtn = ButtonRow(world, list, "logoutBtn", ButtonStyle.Blue, "退出登录", "Log Out", GamePictures.Person()),
         (world, panel, list) => panel.exitBtn = ButtonRow(world, list, "exitBtn", ButtonStyle.Red, "退出游戏", "Quit Game", GamePictures.Exit()),
@@ -70,6 +71,24 @@ internal static class SettingPanelTemplate
             unlit = PanelKit.Face(pair, ButtonStyle.Grey),
         });
         return (on, off);
+    }
+
+    /// <summary>The antialiasing on / off pair, with a note that a change applies from the next start.</summary>
+    private static void AntialiasRow(World world, Transform list)
+    {
+        var row = Row(world, list, "antialiasRow", GamePictures.StarIcon(), "抗锯齿", "Smooth edges");
+        var pair = new Vector2(190f, 88f);
+        var on = PanelKit.Button(world, "antialiasOnBtn", row, new Vector2(-56f - (pair.X * 1.5f), 0f), pair, ButtonStyle.Green, "开", "On", anchor: PanelKit.Right);
+        var off = PanelKit.Button(world, "antialiasOffBtn", row, new Vector2(-40f - (pair.X / 2f), 0f), pair, ButtonStyle.Green, "关", "Off", anchor: PanelKit.Right);
+        var note = PanelKit.Caption(world, "note", row, "下次启动生效", "From the next start", 26f, PanelKit.Ink, new Vector2(250f, -36f), new Vector2(300f, 30f), TextAlignment.MiddleLeft, PanelKit.Left);
+        row.SceneObject.AddComponent(new AntialiasSwitch
+        {
+            onBtn = on,
+            offBtn = off,
+            note = note.SceneObject,
+            lit = on.GetComponent<Image>()!.Picture,
+            unlit = PanelKit.Face(pair, ButtonStyle.Grey),
+        });
     }
 
     // The mail line is the text's own object, with its envelope inside it, so the channel hides both together.
