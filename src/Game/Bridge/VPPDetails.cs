@@ -31,6 +31,13 @@ public sealed class VPPDetails : Component
         content.AnchoredPosition = new Vector2(content.AnchoredPosition.X, y);
     }
 
+    /// <summary>Escape closes the page, as its close button does.</summary>
+    protected override void OnFrame()
+    {
+        if (View is { ActiveSelf: true } && World.Input.GetKeyDown(Parkline.Platform.Input.Key.Escape))
+            hide();
+    }
+
     protected override void OnFirstFrame()
     {
         var canvas = GetComponent<Canvas>();

@@ -126,7 +126,7 @@ public sealed partial class DevelopmentHost : IHostActivity, IDisposable
     private string ChannelText()
     {
         if (options.ChannelFile is null)
-            return DevChannel.DefaultJson;
+            return DevChannel.Json(Lang.LanguageManager.mLanguage);
         try
         {
             return File.ReadAllText(options.ChannelFile).Trim();
@@ -134,7 +134,7 @@ public sealed partial class DevelopmentHost : IHostActivity, IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             world.Log.Error("channel file " + options.ChannelFile + " unreadable, using the built-in channel: " + e.Message);
-            return DevChannel.DefaultJson;
+            return DevChannel.Json(Lang.LanguageManager.mLanguage);
         }
     }
 

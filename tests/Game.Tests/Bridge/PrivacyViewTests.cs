@@ -29,6 +29,21 @@ public sealed class PrivacyViewTests
     }
 
     [Fact]
+    public void Escape_closes_the_policy_page_as_its_close_button_does()
+    {
+        var c = new ConsentWorld();
+        var details = c.World.FindComponent<VPPDetails>(includeInactive: true)!;
+        details.show();
+        c.Send("callYSVal", "Policy");
+        Assert.True(details.View!.ActiveInHierarchy);
+
+        c.World.Input.InjectKey(Parkline.Platform.Input.Key.Escape, true);
+        c.World.StepFrames(1);
+
+        Assert.False(details.View.ActiveSelf);
+    }
+
+    [Fact]
     public void Showing_the_text_again_scrolls_back_to_the_top()
     {
         var c = new ConsentWorld();

@@ -25,6 +25,20 @@ public sealed class DevelopmentHostTests
         Assert.NotEqual("", got.SCIauthor);
     }
 
+    [Theory]
+    [InlineData(Parkline.Game.Lang.Language.English, "Copyright holder: Parkline team", "Registration no.: 2026SR0000001")]
+    [InlineData(Parkline.Game.Lang.Language.Chinese, "著作权人: Parkline 开发组", "登记号: 2026SR0000001")]
+    public void The_built_in_channel_sends_its_credit_lines_in_the_players_language(Parkline.Game.Lang.Language language, string author, string number)
+    {
+        Parkline.Game.Lang.LanguageManager.mLanguage = language;
+        Install();
+        ChannelObj? got = null;
+        ClientIdeSystem.Control("onChannelInfo", (ChannelObj c) => got = c);
+        w.World.Step(1 / 60.0);
+
+        Assert.Equal((author, number), (got!.SCIauthor, got.SCInumber));
+    }
+
     [Fact]
     public void Channel_file_is_the_answer_and_an_unreadable_one_falls_back_to_the_built_in_channel()
     {

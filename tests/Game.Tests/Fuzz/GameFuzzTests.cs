@@ -95,7 +95,7 @@ public sealed class GameFuzzTests : IDisposable
 
     private static readonly string[] HostSeeds =
     [
-        "", "ok", "true", "false", "jump", "30", "2400_1080", "1_VTL_", "Lucky bag rain", "Random props", DevChannel.DefaultJson,
+        "", "ok", "true", "false", "jump", "30", "2400_1080", "1_VTL_", "Lucky bag rain", "Random props", DevChannel.Json(Parkline.Game.Lang.Language.Chinese),
         "{\"bannerInterval\":30,\"BannerId\":\"b\",\"AdMask\":true}", "{\"code\":200,\"adList\":[{\"adId\":\"1\"}]}",
         "{\"identifier\":1,\"clientX\":120.5,\"clientY\":88,\"timeStamp\":5}",
     ];
