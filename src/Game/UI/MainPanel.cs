@@ -22,6 +22,9 @@ public sealed partial class MainPanel : BasePanel
     public Button? turnBtn;
     public Button? packBtn;
 
+    /// <summary>The band over the pack button once the one-time pack has been taken.</summary>
+    public SceneObject? packClaimed;
+
     /// <summary>Opens the side-card invitation; shown only on channels with a side card.</summary>
     public Button? sideBarBtn;
     public Image? bgImg;
@@ -44,6 +47,16 @@ public sealed partial class MainPanel : BasePanel
         WireRewards();
         ChangeCoins();
         ChangeBrawn();
+        ShowPackState();
+    }
+
+    /// <summary>Once the one-time pack is taken, its button says so and opens nothing.</summary>
+    public void ShowPackState()
+    {
+        var claimed = BrawnManager.Instance.IsGetPack();
+        if (packBtn is not null)
+            packBtn.Interactable = !claimed;
+        packClaimed?.SetActive(claimed);
     }
 
     /// <summary>Shown at once, without the fade-in; the host may send a background picture.</summary>

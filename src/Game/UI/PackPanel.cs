@@ -74,6 +74,7 @@ public sealed class PackPanel : BasePanel
             var main = UIManager.Instance.GetPanel<MainPanel>();
             main?.ChangeBrawn();
             main?.ChangeCoins();
+            main?.ShowPackState();
         });
     }
 

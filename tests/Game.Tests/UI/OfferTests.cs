@@ -93,6 +93,30 @@ public sealed class OfferTests
     }
 
     [Fact]
+    public void Once_the_pack_is_claimed_the_menus_pack_button_says_so_and_opens_no_empty_offer()
+    {
+        var pack = "Canvas/MainPanel/Form/packBtn";
+        ui.Show<MainPanel>();
+        Assert.False(ui.Find(pack + "/Claimed").ActiveSelf);
+        ui.Tap(pack);
+        ui.World.Advance(0.6);
+        ui.Tap("Canvas/PackPanel/Form/Dialog/getPackBtn");
+        ui.AnswerVideo(true);
+        ui.World.Advance(1.0);
+        ui.Tap("Canvas/TipsPanel/Form/Dialog/getBtn");
+        ui.Tap("Canvas/PackPanel/Form/Dialog/closeBtn");
+        ui.World.Advance(1.0);
+        Assert.False(UIManager.Instance.IsLive<PackPanel>());
+
+        ui.Tap(pack);
+        ui.World.Advance(0.6);
+
+        Assert.True(ui.Find(pack + "/Claimed").ActiveInHierarchy);
+        Assert.False(ui.Find(pack).GetComponent<Button>()!.Interactable);
+        Assert.False(UIManager.Instance.IsLive<PackPanel>());
+    }
+
+    [Fact]
     public void A_failed_pack_video_pays_nothing_and_keeps_the_offer()
     {
         ui.Show<PackPanel>();
