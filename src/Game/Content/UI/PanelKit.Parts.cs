@@ -66,15 +66,8 @@ public static partial class PanelKit
     }
 
     /// <summary>A plain rounded patch of one colour (dimming, highlights); not a ray-cast target.</summary>
-    public static Image Shade(World world, string name, Transform parent, Color color, Vector2 position, Vector2 size, float corner = 0f, Vector2? anchor = null)
-    {
-        var image = world.CreateObject(name, parent).AddComponent<Image>();
-        image.Color = color;
-        image.CornerRadius = corner;
-        image.RaycastTarget = false;
-        Place(image.LayoutRect, position, size, anchor);
-        return image;
-    }
+    public static Image Shade(World world, string name, Transform parent, Color color, Vector2 position, Vector2 size, float corner = 0f, Vector2? anchor = null) =>
+        Plate(world, name, parent, color, position, size, corner, anchor, rays: false);
 
     /// <summary>A big reward: an icon with its amount beside it ("×2000").</summary>
     public static void Reward(World world, string name, Transform parent, Vector2 position, Picture icon, string amount, float iconSize = 200f)

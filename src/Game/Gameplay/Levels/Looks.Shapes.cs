@@ -16,23 +16,17 @@ internal static partial class Looks
     {
         var part = parent.World.CreateObject(name, parent.Transform);
         part.Transform.LocalPosition = offset;
-        var emissive = glows;
         switch (kind)
         {
-            case LookKind.Box:
-                Solid(part, ShapeKind.Box, size, new Vector3(0f, size.Y / 2f, 0f), colour, emissive);
-                break;
-            case LookKind.Cylinder:
-                Solid(part, ShapeKind.Cylinder, size, new Vector3(0f, size.Y / 2f, 0f), colour, emissive);
+            case LookKind.Box or LookKind.Cylinder or LookKind.Sphere:
+                var shape = kind switch { LookKind.Box => ShapeKind.Box, LookKind.Cylinder => ShapeKind.Cylinder, _ => ShapeKind.Sphere };
+                Solid(part, shape, size, new Vector3(0f, size.Y / 2f, 0f), colour, glows);
                 break;
             case LookKind.Cone:
                 Cone(part, size, colour);
                 break;
             case LookKind.Ring:
                 Ring(part, size, colour);
-                break;
-            case LookKind.Sphere:
-                Solid(part, ShapeKind.Sphere, size, new Vector3(0f, size.Y / 2f, 0f), colour, emissive);
                 break;
             case LookKind.Wheel:
                 Wheel(part, size, colour);
