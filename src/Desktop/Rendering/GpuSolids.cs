@@ -52,20 +52,20 @@ public sealed unsafe class GpuSolids : IDisposable
         instanced?.SetLight(towardsSun, eye, sky, hazeStart);
     }
 
-    /// <summary>Draws a unit solid placed by <paramref name="model"/> (game axes, row vectors).</summary>
-    public void Draw(UnitMesh unit, in Matrix4x4 model, Vector4 color, bool emissive)
+    /// <summary>Draws a unit solid placed by <paramref name="model"/> (game axes, row vectors), with its picture if it has one.</summary>
+    public void Draw(UnitMesh unit, in Matrix4x4 model, Vector4 color, bool emissive, in Surface surface = default)
     {
-        single.Prepare(color, emissive);
+        single.Prepare(color, emissive, surface);
         Raylib.DrawMesh(MeshOf(unit), single.Material, ToRaylib(model));
     }
 
     /// <summary>Draws copies of one unit solid in one colour, one per matrix, in a single draw.</summary>
-    public void DrawMany(UnitMesh unit, List<Matrix4x4> models, Vector4 color, bool emissive)
+    public void DrawMany(UnitMesh unit, List<Matrix4x4> models, Vector4 color, bool emissive, in Surface surface = default)
     {
         if (instanced is null || models.Count < 2)
         {
             foreach (var m in models)
-                Draw(unit, m, color, emissive);
+                Draw(unit, m, color, emissive, surface);
             return;
         }
 
@@ -73,7 +73,7 @@ public sealed unsafe class GpuSolids : IDisposable
             batch = new Matrix4x4[models.Count * 2];
         for (var i = 0; i < models.Count; i++)
             batch[i] = ToRaylib(models[i]);
-        instanced.Prepare(color, emissive);
+        instanced.Prepare(color, emissive, surface);
         fixed (Matrix4x4* p = batch)
             Raylib.DrawMeshInstanced(MeshOf(unit), instanced.Material, p, models.Count);
     }
@@ -104,7 +104,10 @@ public sealed unsafe class GpuSolids : IDisposable
         private readonly int emissiveLocation;
         private readonly int viewLocation;
         private readonly int fogLocation;
+        private readonly int surfaceLocation;
+        private readonly Texture2D plain;
         private float lastEmissive = -1f;
+        private Vector3 lastSurface = new(-1f);
         private Material material;
 
         public Lit(Shader shader)
@@ -114,8 +117,10 @@ public sealed unsafe class GpuSolids : IDisposable
             emissiveLocation = Raylib.GetShaderLocation(shader, "emissive");
             viewLocation = Raylib.GetShaderLocation(shader, "viewPosition");
             fogLocation = Raylib.GetShaderLocation(shader, "fogColor");
+            surfaceLocation = Raylib.GetShaderLocation(shader, "surface");
             material = Raylib.LoadMaterialDefault();
             material.Shader = shader;
+            plain = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
         }
 
         public Shader Shader { get; }
@@ -132,7 +137,7 @@ public sealed unsafe class GpuSolids : IDisposable
             Raylib.SetShaderValue(Shader, fogLocation, &fog, ShaderUniformDataType.Vec4);
         }
 
-        public void Prepare(Vector4 color, bool emissive)
+        public void Prepare(Vector4 color, bool emissive, in Surface surface)
         {
             var e = emissive ? 1f : 0f;
             if (e != lastEmissive)
@@ -141,11 +146,20 @@ public sealed unsafe class GpuSolids : IDisposable
                 lastEmissive = e;
             }
 
+            var s = surface.Texture is null ? Vector3.Zero : new Vector3(surface.Tile.X, Math.Max(surface.Tile.Y, 0.01f), 1f);
+            if (s != lastSurface)
+            {
+                Raylib.SetShaderValue(Shader, surfaceLocation, &s, ShaderUniformDataType.Vec3);
+                lastSurface = s;
+            }
+
+            material.Maps[(int)MaterialMapIndex.Albedo].Texture = surface.Texture ?? plain;
             material.Maps[(int)MaterialMapIndex.Albedo].Color = ToColor(color);
         }
 
         public void Dispose()
         {
+            material.Maps[(int)MaterialMapIndex.Albedo].Texture = plain;
             material.Shader = default;
             Raylib.UnloadShader(Shader);
         }
@@ -171,4 +185,7 @@ public sealed unsafe class GpuSolids : IDisposable
         Raylib.UploadMesh(ref mesh, false);
         return mesh;
     }
+
+    /// <summary>The picture a solid is drawn with (none by default) and the metres one repeat covers.</summary>
+    public readonly record struct Surface(Texture2D? Texture, Vector2 Tile);
 }

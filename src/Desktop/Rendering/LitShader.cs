@@ -2,7 +2,8 @@ namespace Parkline.Desktop.Rendering;
 
 /// <summary>
 /// The shader source of lit solids: ambient and sky light plus one sun, per pixel, and a haze
-/// towards the sky colour with distance (fogColor.a is the distance where the haze starts).
+/// towards the sky colour with distance (fogColor.a is the distance where the haze starts). A
+/// textured solid (surface.z 1) multiplies its colour by its picture, laid in metres by surface.xy.
 /// </summary>
 public static class LitShader
 {
@@ -15,8 +16,16 @@ public static class LitShader
         uniform mat4 matNormal;
         out vec3 fragNormal;
         out vec3 fragPosition;
+        out vec3 localPosition;
+        out vec3 localNormal;
+        out float localWidth;
         void main()
         {
+            // The solid's own metres: the unit mesh scaled by the model's axes.
+            mat3 m = mat3(matModel);
+            localPosition = vertexPosition * vec3(length(m[0]), length(m[1]), length(m[2]));
+            localNormal = vertexNormal;
+            localWidth = length(m[0]);
             fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
             fragPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -32,6 +41,9 @@ public static class LitShader
         uniform mat4 mvp;
         out vec3 fragNormal;
         out vec3 fragPosition;
+        out vec3 localPosition;
+        out vec3 localNormal;
+        out float localWidth;
         void main()
         {
             // The inverse transpose through cofactors (no inverse per vertex); the sign of the
@@ -41,6 +53,9 @@ public static class LitShader
             vec3 c1 = cross(m[2], m[0]);
             vec3 c2 = cross(m[0], m[1]);
             fragNormal = sign(dot(m[0], c0)) * (mat3(c0, c1, c2) * vertexNormal);
+            localPosition = vertexPosition * vec3(length(m[0]), length(m[1]), length(m[2]));
+            localNormal = vertexNormal;
+            localWidth = length(m[0]);
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
             gl_Position = mvp * world;
@@ -51,7 +66,12 @@ public static class LitShader
         #version 330
         in vec3 fragNormal;
         in vec3 fragPosition;
+        in vec3 localPosition;
+        in vec3 localNormal;
+        in float localWidth;
+        uniform sampler2D texture0;
         uniform vec4 colDiffuse;
+        uniform vec3 surface;
         uniform vec3 sunDirection;
         uniform float emissive;
         uniform vec3 viewPosition;
@@ -63,7 +83,17 @@ public static class LitShader
             float sun = max(dot(n, sunDirection), 0.0);
             float sky = 0.5 + (0.5 * n.y);
             float light = mix(0.30 + (0.14 * sky) + (0.58 * sun), 1.0, emissive);
-            vec3 lit = min(colDiffuse.rgb * light, vec3(1.0));
+            vec3 base = colDiffuse.rgb;
+            if (surface.z > 0.5)
+            {
+                // The picture in the solid's own metres: top faces by X and Z, upright ones by their width and height.
+                vec3 a = abs(localNormal);
+                vec2 p = a.y >= max(a.x, a.z) ? localPosition.xz : (a.x >= a.z ? localPosition.zy : localPosition.xy);
+                float across = surface.x > 0.0 ? surface.x : localWidth;
+                base *= texture(texture0, vec2((p.x / across) + 0.5, p.y / surface.y)).rgb;
+            }
+
+            vec3 lit = min(base * light, vec3(1.0));
 
             // Distance haze towards the sky colour gives the far road depth.
             float d = max(length(fragPosition - viewPosition) - fogColor.a, 0.0);

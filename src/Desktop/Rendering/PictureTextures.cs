@@ -14,6 +14,11 @@ public sealed unsafe class PictureTextures : IDisposable
     private readonly List<(WeakReference<Picture> Picture, Entry Entry)> all = [];
     private int sweepCountdown = 600;
 
+    /// <param name="repeat">Pictures that tile over 3D solids: repeated at their edges and mipmapped; otherwise clamped (UI).</param>
+    public PictureTextures(bool repeat = false) => this.repeat = repeat;
+
+    private readonly bool repeat;
+
     public int Count => all.Count;
 
     public Texture2D For(Picture picture)
@@ -30,7 +35,7 @@ public sealed unsafe class PictureTextures : IDisposable
             return e.Texture;
         }
 
-        e = new Entry(Upload(picture), picture.Version);
+        e = new Entry(Upload(picture, repeat), picture.Version);
         entries.Add(picture, e);
         all.Add((new WeakReference<Picture>(picture), e));
         return e.Texture;
@@ -60,7 +65,7 @@ public sealed unsafe class PictureTextures : IDisposable
         entries.Clear();
     }
 
-    private static Texture2D Upload(Picture picture)
+    private static Texture2D Upload(Picture picture, bool repeat)
     {
         fixed (byte* p = picture.Rgba)
         {
@@ -73,6 +78,14 @@ public sealed unsafe class PictureTextures : IDisposable
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             var texture = Raylib.LoadTextureFromImage(image);
+            if (repeat)
+            {
+                Raylib.GenTextureMipmaps(ref texture);
+                Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+                Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
+                return texture;
+            }
+
             Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
 
             // Clamped, so the smoothing filter never pulls the opposite edge's pixels in along a border.

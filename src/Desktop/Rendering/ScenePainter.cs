@@ -1,5 +1,6 @@
 using System.Numerics;
 using Parkline.Platform.Cameras;
+using Parkline.Platform.Pictures;
 using Parkline.Platform.Runtime;
 using Parkline.Platform.Shapes;
 using Raylib_cs;
@@ -27,8 +28,11 @@ public sealed class ScenePainter : IDisposable
 
     private readonly Dictionary<(float, float), UnitMesh> capsules = [];
     private readonly List<Shape> transparent = [];
-    private readonly Dictionary<(UnitMesh Mesh, uint Color, bool Emissive), Group> groups = [];
+    private readonly Dictionary<(UnitMesh Mesh, uint Color, bool Emissive, Picture? Texture, Vector2 Tile), Group> groups = [];
     private readonly ParticlePainter particles = new();
+
+    // Ground pictures repeat across the solids they cover, smoothed over distance.
+    private readonly PictureTextures textures = new(repeat: true);
     private GpuSolids? gpu;
     private bool gpuTried;
 
@@ -98,13 +102,13 @@ public sealed class ScenePainter : IDisposable
     {
         var mesh = MeshFor(shape, out var matrix);
         var c = GpuSolids.ToColor(shape.Color);
-        var key = (mesh, (uint)((c.R << 24) | (c.G << 16) | (c.B << 8) | c.A), shape.Emissive);
+        var key = (mesh, (uint)((c.R << 24) | (c.G << 16) | (c.B << 8) | c.A), shape.Emissive, shape.Texture, shape.Texture is null ? Vector2.Zero : shape.TextureTile);
         if (!groups.TryGetValue(key, out var group))
         {
             // Colours that change every frame (a pulsing ring) would pile up keys: start afresh now and then.
             if (groups.Count > 512)
                 groups.Clear();
-            groups[key] = group = new Group(shape.Color);
+            groups[key] = group = new Group(shape.Color, SurfaceOf(shape));
         }
 
         group.Models.Add(matrix);
@@ -117,7 +121,7 @@ public sealed class ScenePainter : IDisposable
         {
             if (group.Models.Count == 0)
                 continue;
-            gpu!.DrawMany(key.Mesh, group.Models, group.Color, key.Emissive);
+            gpu!.DrawMany(key.Mesh, group.Models, group.Color, key.Emissive, group.Surface);
             group.Models.Clear();
         }
     }
@@ -126,14 +130,18 @@ public sealed class ScenePainter : IDisposable
     {
         gpu?.Dispose();
         particles.Dispose();
+        textures.Dispose();
     }
+
+    private GpuSolids.Surface SurfaceOf(Shape shape) =>
+        shape.Texture is { } picture ? new GpuSolids.Surface(textures.For(picture), shape.TextureTile) : default;
 
     private void DrawShape(Shape shape)
     {
         var mesh = MeshFor(shape, out var matrix);
         if (gpu is not null && UseGpu)
         {
-            gpu.Draw(mesh, matrix, shape.Color, shape.Emissive);
+            gpu.Draw(mesh, matrix, shape.Color, shape.Emissive, SurfaceOf(shape));
             ShapesDrawn++;
             return;
         }
@@ -165,9 +173,11 @@ public sealed class ScenePainter : IDisposable
         ShapesDrawn++;
     }
 
-    private sealed class Group(Vector4 color)
+    private sealed class Group(Vector4 color, GpuSolids.Surface surface)
     {
         public Vector4 Color { get; } = color;
+
+        public GpuSolids.Surface Surface { get; } = surface;
 
         public List<Matrix4x4> Models { get; } = [];
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Parkline.Platform.Pictures;
 using Parkline.Platform.Scenes;
 
 namespace Parkline.Platform.Shapes;
@@ -23,6 +24,15 @@ public sealed class Shape : Component
 
     /// <summary>Drawn at full brightness whatever the lighting (finish rings, lamps).</summary>
     public bool Emissive { get; set; }
+
+    /// <summary>A picture laid over the solid's faces, tinted by <see cref="Color"/>; null for the plain colour.</summary>
+    public Picture? Texture { get; set; }
+
+    /// <summary>
+    /// Metres one repeat of <see cref="Texture"/> covers across the solid (its X) and along it
+    /// (its Z, or Y on upright faces); an across of 0 lays one repeat over the solid's whole width.
+    /// </summary>
+    public Vector2 TextureTile { get; set; } = new(4f, 4f);
 
     /// <summary>Places the solid's middle: the object's local-to-world matrix after the <see cref="Center"/> offset.</summary>
     public Matrix4x4 WorldMatrix => Matrix4x4.CreateTranslation(Center) * Transform.LocalToWorld;

@@ -4,6 +4,7 @@ using Parkline.Game.Gameplay.Vehicle;
 using Parkline.Game.Profile;
 using Parkline.Platform.Logging;
 using Parkline.Platform.Runtime;
+using Parkline.Platform.Scenes;
 
 namespace Parkline.Game.Tests.Gameplay;
 
@@ -112,6 +113,23 @@ public class LevelBuilderTests
         Assert.False(world.FindByPath("Level04/ParkingBay2")!.ActiveSelf);
         Assert.Same(scene.Car, scene.Controller.carController);
         Assert.Equal("00:44", scene.Controller.time);
+    }
+
+    [Fact]
+    public void The_ground_roads_and_walls_are_textured_with_pictures_made_once_and_joints_lie_above_the_lanes()
+    {
+        var world = NewWorld();
+        var scene = LevelBuilder.Build(world, 8);
+        Parkline.Platform.Shapes.Shape Look(SceneObject o) => o.Transform.Find("Look")!.SceneObject.GetComponent<Parkline.Platform.Shapes.Shape>()!;
+        var children = Enumerable.Range(0, scene.LevelObject.Transform.ChildCount).Select(i => scene.LevelObject.Transform.GetChild(i).SceneObject).ToList();
+        var roads = children.Where(o => o.Name == "Road").Select(Look).ToList();
+
+        Assert.Same(Content.Pictures.GroundPictures.Grass, Look(children.First(o => o.Name == "Ground")).Texture);
+        Assert.All(children.Where(o => o.Name == "Wall").Select(Look), w => Assert.Same(Content.Pictures.GroundPictures.Paving, w.Texture));
+        Assert.Contains(roads, r => r.Texture == Content.Pictures.GroundPictures.Lane && r.TextureTile.X == 0f);
+        Assert.Contains(roads, r => r.Texture == Content.Pictures.GroundPictures.CarPark);
+        var lane = roads.First(r => r.Texture == Content.Pictures.GroundPictures.Lane);
+        Assert.All(roads.Where(r => r.Texture == Content.Pictures.GroundPictures.Asphalt), j => Assert.True(j.WorldMatrix.Translation.Y > lane.WorldMatrix.Translation.Y));
     }
 
     [Fact]

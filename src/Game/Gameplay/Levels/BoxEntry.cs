@@ -15,6 +15,10 @@ public sealed class BoxEntry
 
     public float Height { get; set; } = 1f;
 
+    /// <summary>A square where two stretches of road meet (made by the track, never read from a file).</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public bool Joint { get; set; }
+
     /// <summary>For a fail zone, why entering it loses the level (a <see cref="LoseReasons"/> key).</summary>
     public string Reason { get; set; } = "";
 }

@@ -9,8 +9,10 @@ public static partial class LevelBuilder
         var t = root.Transform;
         var g = file.Ground;
         Looks.Ground(Place(world, "Ground", t, g.X, g.Z, g.Heading, -0.05f), g.Width, g.Length);
-        foreach (var road in TrackGeometry.Roads(file.Track).Concat(file.Roads))
-            Looks.Road(Place(world, "Road", t, road.X, road.Z, road.Heading), road.Width, road.Length);
+        foreach (var road in TrackGeometry.Roads(file.Track))
+            Looks.Road(Place(world, "Road", t, road.X, road.Z, road.Heading), road.Width, road.Length, road.Joint ? RoadPaint.Joint : RoadPaint.Lane);
+        foreach (var road in file.Roads)
+            Looks.Road(Place(world, "Road", t, road.X, road.Z, road.Heading), road.Width, road.Length, RoadPaint.CarPark);
         foreach (var wall in TrackGeometry.Walls(file.Track).Concat(file.Walls))
             Solid(world, "Wall", t, wall, Looks.Wall);
         foreach (var kerb in file.Kerbs)

@@ -1,4 +1,5 @@
 using Parkline.Game.Gameplay.Vehicle;
+using Parkline.Platform.Shapes;
 
 namespace Parkline.Game.Gameplay.Levels;
 
@@ -27,11 +28,43 @@ internal static partial class Looks
         return Rgb(((rgb >> 16) & 255) / 255f, ((rgb >> 8) & 255) / 255f, (rgb & 255) / 255f);
     }
 
-    public static void Ground(SceneObject obj, float width, float length) => Box(obj, new Vector3(width, 0.1f, length), Vector3.Zero, Grass);
+    public static void Ground(SceneObject obj, float width, float length) =>
+        Textured(obj, new Vector3(width, 0.1f, length), Vector3.Zero, GroundPictures.Grass, new Vector2(GroundPictures.GrassRepeat));
 
-    public static void Road(SceneObject obj, float width, float length) => Box(obj, new Vector3(width, 0.04f, length), new Vector3(0f, 0.02f, 0f), Asphalt);
+    /// <summary>
+    /// A road slab: a lane with its lines, a joint of plain asphalt laid a little above the lanes
+    /// it joins (so their lines stop at the corner), or a car park with its bays laid a little below.
+    /// </summary>
+    public static void Road(SceneObject obj, float width, float length, RoadPaint paint)
+    {
+        var size = new Vector3(width, 0.04f, length);
+        switch (paint)
+        {
+            case RoadPaint.Joint:
+                Textured(obj, size, new Vector3(0f, 0.03f, 0f), GroundPictures.Asphalt, new Vector2(GroundPictures.AsphaltRepeat));
+                break;
+            case RoadPaint.CarPark:
+                Textured(obj, size, new Vector3(0f, 0.01f, 0f), GroundPictures.CarPark, GroundPictures.CarParkRepeat);
+                break;
+            default:
+                Textured(obj, size, new Vector3(0f, 0.02f, 0f), GroundPictures.Lane, new Vector2(0f, GroundPictures.LaneRepeat));
+                break;
+        }
+    }
 
-    public static void Wall(SceneObject obj, Vector3 size) => Box(obj, size, new Vector3(0f, size.Y / 2f, 0f), Concrete);
+    public static void Wall(SceneObject obj, Vector3 size) =>
+        Textured(obj, size, new Vector3(0f, size.Y / 2f, 0f), GroundPictures.Paving, new Vector2(GroundPictures.PavingRepeat));
+
+    /// <summary>A box whose faces show <paramref name="picture"/>, <paramref name="tile"/> metres a repeat (an across of 0: the width).</summary>
+    private static void Textured(SceneObject obj, Vector3 size, Vector3 offset, Picture picture, Vector2 tile)
+    {
+        var look = Part(obj, "Look", LookKind.Box, size, offset, Vector4.One);
+        if (look.GetComponent<Shape>() is { } shape)
+        {
+            shape.Texture = picture;
+            shape.TextureTile = tile;
+        }
+    }
 
     public static void Kerb(SceneObject obj, Vector3 size) => Box(obj, size, new Vector3(0f, size.Y / 2f, 0f), KerbRed);
 

@@ -22,7 +22,7 @@ public static class TrackGeometry
             if (i > 0)
             {
                 var w = MathF.Max(track[i].Width, track[i + 1].Width);
-                boxes.Add(new BoxEntry { X = a.X, Z = a.Y, Width = w, Length = w, Heading = Heading(a, b), Height = 0.02f });
+                boxes.Add(new BoxEntry { X = a.X, Z = a.Y, Width = w, Length = w, Heading = Heading(a, b), Height = 0.02f, Joint = true });
             }
         }
 
