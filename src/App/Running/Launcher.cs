@@ -76,7 +76,7 @@ public static class Launcher
     /// </summary>
     private static WindowSettings Settings(AppOptions options, Log log)
     {
-        var settings = new WindowSettings { FontFile = options.Font, DevOverlay = options.Dev, Multisampling = options.Msaa };
+        var settings = new WindowSettings { FontFile = options.Font, DevOverlay = options.Dev, Multisampling = options.Msaa, Icon = Parkline.Game.Content.Pictures.GamePictures.Emblem(128) };
         if (options.Automation is not null)
             return settings;
         var folder = DataFolders.Resolve(options.DataDir, Environment.GetEnvironmentVariable);

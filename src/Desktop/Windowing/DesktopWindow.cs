@@ -36,6 +36,7 @@ public sealed class DesktopWindow : IDisposable
         var audio = Task.Run(() => RaylibAudioDevice.TryOpen(audioLog));
         OpenWindow(settings);
         Raylib.SetExitKey(KeyboardKey.Null);
+        SetIcon(settings.Icon);
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         PlaceAsKept();
         var fps = settings.TargetFps;
@@ -51,6 +52,16 @@ public sealed class DesktopWindow : IDisposable
         foreach (var line in audioLog.Since(0))
             log.Write(line.Level, line.Text);
         Renderer = new RaylibRenderer(Fonts, log) { DevOverlay = settings.DevOverlay, Multisampled = Multisampled };
+    }
+
+    private static unsafe void SetIcon(Platform.Pictures.Picture? icon)
+    {
+        if (icon is null)
+            return;
+        fixed (byte* p = icon.Rgba)
+        {
+            Raylib.SetWindowIcon(new Image { Data = p, Width = icon.Width, Height = icon.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        }
     }
 
     public RaylibRenderer Renderer { get; }

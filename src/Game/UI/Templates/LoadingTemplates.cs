@@ -31,8 +31,7 @@ internal static class LoadingTemplates
         root.AddComponent<GroupOpacity>();
         var bg = PanelKit.Backdrop(world, "bgImg", root.Transform, GamePictures.ParkingLot());
         var form = world.CreateObject("Form", root.Transform).AddComponent<LayoutRect>().Stretch();
-        var banner = PanelKit.Picture(world, "Title", form.Transform, GamePictures.Rounded(820, 190, 60f, new Rgba(255, 186, 60), new Rgba(236, 96, 40), lip: 14f), new Vector2(0f, 150f), new Vector2(820f, 190f));
-        PanelKit.Caption(world, "Text", banner.Transform, "极速停车", "Parkline", 110f, Color.White, new Vector2(0f, 8f), new Vector2(760f, 150f));
+        PanelKit.Logo(world, form.Transform, new Vector2(0f, 150f));
         var plate = PanelKit.Picture(world, "Plate", form.Transform, null, new Vector2(0f, -335f), new Vector2(1120f, 190f));
         plate.Color = Color.FromBytes(14, 20, 40, 170);
         plate.CornerRadius = 40f;

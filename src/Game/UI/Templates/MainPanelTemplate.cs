@@ -74,9 +74,8 @@ internal static partial class MainPanelTemplate
 
     private static void Title(World world, Transform parent)
     {
-        var banner = PanelKit.Picture(world, "Title", parent, GamePictures.Rounded(820, 190, 60f, new Rgba(255, 186, 60), new Rgba(236, 96, 40), lip: 14f), new Vector2(0f, 200f), new Vector2(820f, 190f));
-        PanelKit.Caption(world, "Text", banner.Transform, "极速停车", "Parkline", 110f, Color.White, new Vector2(0f, 8f), new Vector2(760f, 150f));
-        PanelKit.Picture(world, "Star", banner.Transform, GamePictures.StarIcon(), new Vector2(-440f, 60f), new Vector2(110f, 110f));
-        PanelKit.Picture(world, "Coin", banner.Transform, GamePictures.Coin(), new Vector2(440f, -60f), new Vector2(100f, 100f));
+        var logo = PanelKit.Logo(world, parent, new Vector2(0f, 200f));
+        PanelKit.Picture(world, "Star", logo.Transform, GamePictures.StarIcon(), new Vector2(480f, 90f), new Vector2(90f, 90f));
+        PanelKit.Picture(world, "Coin", logo.Transform, GamePictures.Coin(), new Vector2(500f, -40f), new Vector2(80f, 80f));
     }
 }
