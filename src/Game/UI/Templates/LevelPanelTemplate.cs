@@ -73,7 +73,8 @@ internal static class LevelPanelTemplate
         unlockHint.TargetGraphic = cover;
         unlockHint.Clicked.AddListener(() => panel.LockedLevel(number));
         PanelKit.Picture(world, "Icon", cover.Transform, GamePictures.Lock(), new Vector2(80f, 78f), new Vector2(90f, 90f));
-        var unavailable = PanelKit.Caption(world, "Unavailable", cover.Transform, "暂不可用", "Unavailable", 30f, new Color(1f, 0.85f, 0.4f, 1f), new Vector2(0f, 40f), new Vector2(TileSize - 20f, 46f));
+        var unavailable = PanelKit.Plate(world, "Unavailable", cover.Transform, new Color(0.1f, 0.12f, 0.2f, 0.85f), new Vector2(0f, 10f), new Vector2(TileSize - 16f, 64f), corner: 16f, rays: false);
+        PanelKit.Caption(world, "Text", unavailable.Transform, "暂不可用", "Unavailable", 32f, new Color(1f, 0.85f, 0.4f, 1f), Vector2.Zero, new Vector2(TileSize - 24f, 56f));
         unavailable.SceneObject.SetActive(false);
         PanelKit.Caption(world, "Caption", face.Transform, "关卡", "Level", 38f, Color.White, new Vector2(0f, -85f), new Vector2(TileSize - 40f, 50f));
         Best(world, face, number);
