@@ -9,7 +9,8 @@ namespace Parkline.Game.UI;
 public sealed class PadMenuFocus : Component
 {
     private static readonly string[] BackNames = ["closeBtn", "CloseBtn", "backBtn", "noBtn", "noThanksBtn", "resumeBtn", "cancelBtn"];
-    private static readonly Color Glow = new(1f, 0.85f, 0.2f, 0.4f);
+    private static readonly Color Glow = new(1f, 0.84f, 0.15f, 0.95f);
+    private const float Margin = 22f;
 
     private readonly List<Button> buttons = [];
     private SceneObject? highlight;
@@ -126,12 +127,17 @@ public sealed class PadMenuFocus : Component
             highlight!.AddComponent(new Image { Color = Glow, CornerRadius = 26f, RaycastTarget = false });
         }
 
-        highlight!.Transform.SetParent(button.Transform, keepWorldPose: false);
+        // A glowing plate just larger than the button, drawn right behind it.
+        var target = button.GetComponent<LayoutRect>()!;
+        highlight!.Transform.SetParent(button.Transform.Parent, keepWorldPose: false);
+        var at = button.Transform.GetSiblingIndex();
+        highlight.Transform.SetSiblingIndex(highlight.Transform.GetSiblingIndex() < at ? at - 1 : at);
         var rect = highlight.GetComponent<LayoutRect>()!;
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.OffsetMin = new Vector2(-10f, -10f);
-        rect.OffsetMax = new Vector2(10f, 10f);
+        rect.AnchorMin = target.AnchorMin;
+        rect.AnchorMax = target.AnchorMax;
+        rect.Pivot = target.Pivot;
+        rect.SizeDelta = target.SizeDelta + new Vector2(Margin, Margin);
+        rect.AnchoredPosition = target.AnchoredPosition - ((new Vector2(0.5f, 0.5f) - target.Pivot) * Margin);
         highlight.SetActive(true);
     }
 }

@@ -34,7 +34,9 @@ public sealed class PadMenuTests
         Assert.Equal("homeBtn", Focus.Focused?.SceneObject.Name);
         Press(PadButton.DpadUp);
         Assert.Equal("restartBtn", Focus.Focused?.SceneObject.Name);
-        Assert.True(Focus.Focused!.SceneObject.Transform.Find("padFocus")!.SceneObject.ActiveSelf);
+        var glow = Focus.Focused!.SceneObject.Transform.Parent!.Find("padFocus")!;
+        Assert.True(glow.SceneObject.ActiveSelf);
+        Assert.Equal(Focus.Focused.Transform.GetSiblingIndex() - 1, glow.GetSiblingIndex()); // drawn right behind it
 
         Press(PadButton.B);
         hud.Run(1);
