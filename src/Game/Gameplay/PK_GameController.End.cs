@@ -56,10 +56,12 @@ public sealed partial class PK_GameController
         Clock.TimeScale = 0f;
     }
 
-    /// <summary>Continues a lost level with half its time.</summary>
+    /// <summary>Continues a lost level with half its time; a car that fell into a fail zone goes back onto the route first.</summary>
     public void reviveMe()
     {
         var gm = GameManager.Instance;
+        if (gm.LoseReason is { } reason && reason != LoseReasons.Time)
+            carController?.GetComponent<Vehicle.RouteKeeper>()?.PutBack();
         gm.GameStatus = null;
         gm.LoseReason = null;
         Revived = true;

@@ -31,6 +31,9 @@ public sealed partial class GamePanel : HudPanel
     /// <summary>Moves the level camera to its next view (also the C key).</summary>
     public TouchButton? cameraBtn;
 
+    /// <summary>Switches the steering between the two buttons and the on-screen wheel.</summary>
+    public TouchButton? controlSwitchBtn;
+
     /// <summary>Dragged left and right in place of the steering buttons in steering-wheel mode.</summary>
     public GamePanelWheel? steeringWheel;
 
@@ -89,6 +92,7 @@ public sealed partial class GamePanel : HudPanel
         Wire(pauseBtn, OnPause, null);
         Wire(settingBtn, OnSetting, null);
         Wire(cameraBtn, OnCamera, null);
+        Wire(controlSwitchBtn, OnControlSwitch, null);
         Wire(handBrakeBtn, () => SetHandbrake(true), () => SetHandbrake(false));
         Wire(leftBtn, () => inputs.steerInput = -1f, () => inputs.steerInput = 0f);
         Wire(rightBtn, () => inputs.steerInput = 1f, () => inputs.steerInput = 0f);
@@ -106,6 +110,13 @@ public sealed partial class GamePanel : HudPanel
     public void OnCamera()
     {
         World.FindComponent<CarFollowCamera>()?.NextView();
+        UiSounds.Click();
+    }
+
+    /// <summary>The control switch: the level controller swaps the touch steering buttons and the steering wheel.</summary>
+    public void OnControlSwitch()
+    {
+        Controller?.changeControls();
         UiSounds.Click();
     }
 

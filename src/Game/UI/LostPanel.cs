@@ -4,10 +4,13 @@ using Parkline.Game.Profile;
 
 namespace Parkline.Game.UI;
 
-/// <summary>The failed-level screen: skip to the next level after a rewarded video, restart, home.</summary>
-public sealed class LostPanel : ResultPanel
+/// <summary>The failed-level screen: continue or skip to the next level after a rewarded video, restart, home.</summary>
+public sealed partial class LostPanel : ResultPanel
 {
     public Button? nextBtn;
+
+    /// <summary>Continues the level for a rewarded video, once per level.</summary>
+    public Button? continueBtn;
 
     public Button? restartBtn;
 
@@ -38,6 +41,8 @@ public sealed class LostPanel : ResultPanel
             reasonImage.Picture = picture;
 
         WireButtons(nextBtn, restartBtn, homeBtn);
+        PausePanel.Wire(continueBtn, Continue);
+        OfferContinue();
     }
 
     public override void ShowPanel()

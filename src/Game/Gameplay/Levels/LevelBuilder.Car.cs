@@ -33,6 +33,7 @@ public static partial class LevelBuilder
         car.AddComponent(new CarLamps());
         car.AddComponent(new CarImpacts());
         car.AddComponent(new TyreMarks { RearWheels = [.. looks.Wheels.Except(looks.FrontWheels)] });
+        car.AddComponent(new RouteKeeper { Points = [new Vector3(file.Start.X, 0f, file.Start.Z), .. file.Route.Select(r => new Vector3(r.X, 0f, r.Z))] });
         if (file.NitroTopSpeed > 0f)
             AddNitro(world, car, model, file.NitroTopSpeed);
         return car;

@@ -38,6 +38,7 @@ public static class GamePanelTemplate
         panel.settingBtn = Round(world, "settingBtn", t, TopLeft, new(100f, -90f), 130f, GamePanelArt.Gear, 78f, Corner);
         panel.pauseBtn = Round(world, "pauseBtn", t, TopRight, new(-100f, -90f), 130f, GamePanelArt.Pause, 78f, Corner);
         panel.cameraBtn = Round(world, "cameraBtn", t, TopRight, new(-250f, -90f), 130f, GamePanelArt.CameraIcon, 84f, Corner);
+        panel.controlSwitchBtn = Round(world, "controlSwitchBtn", t, TopRight, new(-400f, -90f), 130f, GamePanelArt.Wheel, 84f, Corner);
         BuildTimer(world, t, panel);
         BuildRing(world, t, panel);
         panel.leftBtn = Round(world, "leftBtn", t, BottomLeft, new(170f, 170f), 220f, GamePanelArt.Arrow, 120f, Steer);
@@ -52,7 +53,7 @@ public static class GamePanelTemplate
         panel.nitroBtn = Round(world, "nitroBtn", t, BottomRight, new(-165f, 470f), 170f, GamePanelArt.Flame, 96f, Nitro);
         ShadowCaption(world, "Caption", panel.nitroBtn.Transform, "氮气", "NITRO", 24f, UiColor.White, new(0f, -50f), new(160f, 40f), Centre, 2f);
         var manager = root.AddComponent<TouchButtonManager>();
-        manager.touchButtons.AddRange([panel.accelBtn, panel.barkeBtn, panel.handBrakeBtn, panel.nitroBtn, panel.leftBtn, panel.rightBtn, panel.pauseBtn, panel.settingBtn, panel.cameraBtn]);
+        manager.touchButtons.AddRange([panel.accelBtn, panel.barkeBtn, panel.handBrakeBtn, panel.nitroBtn, panel.leftBtn, panel.rightBtn, panel.pauseBtn, panel.settingBtn, panel.cameraBtn, panel.controlSwitchBtn]);
         return root;
     }
 

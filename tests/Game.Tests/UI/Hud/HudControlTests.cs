@@ -278,4 +278,22 @@ public class HudControlTests
         w.World.Step(HudWorld.Frame);
         Assert.False(UIManager.Instance.IsLive<PausePanel>());
     }
+
+    [Fact]
+    public void The_control_switch_swaps_the_steering_buttons_and_the_wheel_both_ways()
+    {
+        var w = new HudWorld();
+        var start = Parkline.Game.Gameplay.Vehicle.VehicleSettings.Instance.mobileController;
+        w.Tap(w.Hud.controlSwitchBtn!);
+        w.World.Step(HudWorld.Frame);
+        var switched = Parkline.Game.Gameplay.Vehicle.VehicleSettings.Instance.mobileController;
+        Assert.NotEqual(start, switched);
+        Assert.Equal(switched == Parkline.Game.Gameplay.Vehicle.MobileController.SteeringWheel, w.Hud.steeringWheel!.SceneObject.ActiveSelf);
+        Assert.Equal(switched != Parkline.Game.Gameplay.Vehicle.MobileController.SteeringWheel, w.Hud.leftBtn!.SceneObject.ActiveSelf);
+
+        w.Tap(w.Hud.controlSwitchBtn!);
+        w.World.Step(HudWorld.Frame);
+        Assert.Equal(start, Parkline.Game.Gameplay.Vehicle.VehicleSettings.Instance.mobileController);
+    }
 }
+
