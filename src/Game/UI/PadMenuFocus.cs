@@ -49,16 +49,23 @@ public sealed class PadMenuFocus : Component
                 continue;
             if (panel is GamePanel)
                 return false;
-            foreach (var b in top.GetComponentsInChildren<Button>())
-            {
-                if (b.IsInteractable() && b.GetComponent<LayoutRect>() is not null)
-                    buttons.Add(b);
-            }
-
+            Collect(top.Transform);
             return buttons.Count > 0;
         }
 
         return false;
+    }
+
+    /// <summary>The pressable buttons under <paramref name="t"/>, depth-first, without allocating (this runs every frame).</summary>
+    private void Collect(Transform t)
+    {
+        if (!t.SceneObject.ActiveSelf)
+            return;
+        if (t.SceneObject.GetComponent<Button>() is { } b && b.IsInteractable() && b.GetComponent<LayoutRect>() is not null)
+            buttons.Add(b);
+        var children = t.Children;
+        for (var i = 0; i < children.Count; i++)
+            Collect(children[i]);
     }
 
     private static Vector2? Direction(InputSystem input)
