@@ -34,6 +34,7 @@ public static class GamePanelTemplate
         var form = Stretch(world, "Form", root.Transform);
         var panel = root.AddComponent<GamePanel>();
         panel.formTransForm = form;
+        form.SceneObject.AddComponent<GamePanelControlsHint>().panel = panel;
         var t = form.Transform;
         panel.settingBtn = Round(world, "settingBtn", t, TopLeft, new(100f, -90f), 130f, GamePanelArt.Gear, 78f, Corner);
         panel.pauseBtn = Round(world, "pauseBtn", t, TopRight, new(-100f, -90f), 130f, GamePanelArt.Pause, 78f, Corner);

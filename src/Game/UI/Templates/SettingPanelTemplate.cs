@@ -21,6 +21,11 @@ internal static class SettingPanelTemplate
         (world, panel, list) => (panel.soundOpenBtn, panel.soundCloseBtn) = SwitchRow(world, list, "soundRow", GamePictures.Speaker(), "音效", "Sound", AudioSwitch.Channel.Sound),
         (world, panel, list) => AntialiasRow(world, list),
         (world, panel, list) => panel.email = MailRow(world, list),
+        (world, panel, list) => ButtonRow(world, list, "controlsBtn", ButtonStyle.Purple, "操作说明", "Controls", GamePictures.Gear()).Clicked.AddListener(() =>
+        {
+            UIManager.Instance.ShowPanel<ControlsPanel>();
+            UiSounds.Click();
+        }),
         (world, panel, list) => panel.logoutBtn = ButtonRow(world, list, "logoutBtn", ButtonStyle.Blue, "退出登录", "Log Out", GamePictures.Person()),
         (world, panel, list) => panel.exitBtn = ButtonRow(world, list, "exitBtn", ButtonStyle.Red, "退出游戏", "Quit Game", GamePictures.Exit()),
     ];

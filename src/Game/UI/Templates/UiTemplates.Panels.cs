@@ -9,6 +9,7 @@ public static partial class UiTemplates
         Register(world, nameof(MainPanel), MainPanelTemplate.Build);
         Register(world, nameof(LevelPanel), LevelPanelTemplate.Build);
         Register(world, nameof(UnlockPanel), OfferTemplates.BuildUnlock);
+        Register(world, nameof(ControlsPanel), ControlsPanelTemplate.Build);
         Register(world, nameof(GetCoinsPanel), OfferTemplates.BuildCoins);
         Register(world, nameof(BrawnPanel), OfferTemplates.BuildBrawns);
         Register(world, nameof(PackPanel), OfferTemplates.BuildPack);
