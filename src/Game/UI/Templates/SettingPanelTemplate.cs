@@ -30,6 +30,9 @@ internal static class SettingPanelTemplate
         (world, panel, list) => panel.exitBtn = ButtonRow(world, list, "exitBtn", ButtonStyle.Red, "退出游戏", "Quit Game", GamePictures.Exit()),
     ];
 
+    /// <summary>The tallest the dialog is drawn, in canvas units, title band included.</summary>
+    private const float FitHeight = 940f;
+
     /// <summary>The dialog's size: the title band, every row and a margin.</summary>
     public static Vector2 DialogSize => new(960f, 200f + (Rows.Length * (RowSize.Y + RowGap)));
 
@@ -41,6 +44,9 @@ internal static class SettingPanelTemplate
         var panel = new SettingPanel { formTransForm = form };
         var size = DialogSize;
         var dialog = PanelKit.Dialog(world, "Dialog", form.Transform, size, "设置", "Settings").Transform;
+
+        // With every row shown the dialog may outgrow the screen: it shrinks to keep its title in view.
+        dialog.LocalScale = new Vector3(Math.Min(1f, FitHeight / size.Y));
         panel.closeBtn = PanelKit.IconButton(world, "closeBtn", dialog, new Vector2((size.X / 2f) - 30f, (size.Y / 2f) - 30f), 110f, GamePictures.Close());
         var list = PanelKit.Group(world, "Rows", dialog, new Vector2(0f, -30f), new Vector2(RowSize.X, size.Y - 200f));
         var grid = list.SceneObject.AddComponent<GridLayout>();
