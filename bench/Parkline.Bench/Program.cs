@@ -51,6 +51,9 @@ internal static class Program
         var level = LevelBench.FrameTimes(10, levelFrames);
         var levelBytes = LevelBench.BytesPerFrame(10, levelFrames);
 
+        var propFrames = quick ? 300 : 600; // the drive wins level 1 in about 20 s; frames after it run no physics
+        var props = new[] { 0, 6, 180, 1000 }.ToDictionary(n => n, n => PropsBench.FrameNanos(n, propFrames));
+
         var store = StoreLatency.Run(folder, quick ? 20 : 200);
 
         var table = new ResultTable(emptyFrame);
@@ -62,10 +65,14 @@ internal static class Program
         table.Add($"UI frame + draw walk after a window resize", relayout, null);
         table.Add("level 10 frame while its drive plays, median", level[level.Length / 2], levelBytes);
         table.Add("level 10 frame while its drive plays, 95th percentile", level[(int)(level.Length * 0.95)], null);
+        foreach (var (n, nanos) in props)
+            table.Add($"level 1 with {n} props, median frame", nanos, null);
         table.Add("store write + flush, median", store[store.Length / 2], null);
         table.Add("store write + flush, 95th percentile", store[(int)(store.Length * 0.95)], null);
         table.Print();
         Console.WriteLine($"live components {busy.Lifecycle.LiveCount}, running tweens {busy.Tweens.Count}, store folder {folder}");
+        double PerProp(int n) => (props[n] - props[0]) / n;
+        Console.WriteLine($"cost per prop: {PerProp(6) / 1000:0.00} us at 6 props, {PerProp(180) / 1000:0.00} us at 180 (x{PerProp(180) / PerProp(6):0.00}), {PerProp(1000) / 1000:0.00} us at 1000; 1000 props: {props[1000] / 1e6:0.000} ms a frame");
         if (busyBytes > 0 || emptyBytes > 0)
             Console.WriteLine("note: steady-state frames allocate; see the bytes per frame column");
         return 0;

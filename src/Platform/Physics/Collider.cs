@@ -49,6 +49,9 @@ public abstract partial class Collider : Component
 
     internal bool Registered;
 
+    /// <summary>This collider's place in the physics world's list when its grid was last built.</summary>
+    internal int GridIndex = -1;
+
     /// <summary>The body this collider moves with (on its object or an ancestor), or null for a static collider.</summary>
     public Body? AttachedBody { get; internal set; }
 

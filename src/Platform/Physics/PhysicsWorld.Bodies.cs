@@ -20,6 +20,7 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < steps; i++)
         {
             MoveBy(body, h);
+            Moved(body);
             if (hasSolid)
                 Resolve(body);
         }
@@ -41,6 +42,7 @@ public sealed partial class PhysicsWorld
         body.PendingAcceleration = body.PendingVelocityChange = body.PendingAngularAcceleration = body.PendingAngularChange = Vector3.Zero;
         body.Velocity = Free(v, body.Constraints, BodyConstraints.FreezePositionX);
         body.AngularVelocity = Free(w, body.Constraints, BodyConstraints.FreezeRotationX);
+        speedBound = MathF.Max(speedBound, body.Velocity.Length());
     }
 
     /// <summary>Clears the components of <paramref name="v"/> whose freeze flag (X, then Y, Z at the next bits) is set.</summary>
@@ -90,8 +92,12 @@ public sealed partial class PhysicsWorld
         var sweep = body.Velocity * dt;
         min = Vector3.Min(min, min + sweep) - new Vector3(0.05f);
         max = Vector3.Max(max, max + sweep) + new Vector3(0.05f);
-        foreach (var c in colliders)
+        // The grid answers a superset of the colliders that pass the test below, in list order.
+        var far = new Vector3(speedBound * dt);
+        grid.Query(min - far, max + far, hits);
+        foreach (var i in hits)
         {
+            var c = colliders[i];
             if (c.IsTrigger || c.AttachedBody == body)
                 continue;
             ref readonly var s = ref c.Shape;
@@ -145,7 +151,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Pushes the body out along the contact normal and takes away its speed into the surface, with friction.</summary>
-    private static void Separate(Body body, Collider own, Collider other, Vector3 normal, float depth)
+    private void Separate(Body body, Collider own, Collider other, Vector3 normal, float depth)
     {
         var friction = Math.Clamp((own.Friction + other.Friction) * 0.5f, 0f, 1f);
         var otherBody = other.AttachedBody is { IsKinematic: false } b ? b : null;
@@ -155,6 +161,9 @@ public sealed partial class PhysicsWorld
         body.Transform.Position += Free(normal * (depth * share), body.Constraints, BodyConstraints.FreezePositionX);
         if (otherBody is not null)
             otherBody.Transform.Position -= Free(normal * (depth * (1f - share)), otherBody.Constraints, BodyConstraints.FreezePositionX);
+        Moved(body);
+        if (otherBody is not null)
+            Moved(otherBody);
         var relative = body.Velocity - (otherBody?.Velocity ?? Vector3.Zero);
         var into = Vector3.Dot(relative, normal);
         Report(body, own, other, normal, -into);
@@ -167,7 +176,11 @@ public sealed partial class PhysicsWorld
         var slow = MathF.Min(tangentSpeed, friction * -into);
         var change = (normal * -into) - (tangentSpeed > 1e-6f ? tangent * (slow / tangentSpeed) : Vector3.Zero);
         body.Velocity = Free(body.Velocity + (change * share), body.Constraints, BodyConstraints.FreezePositionX);
+        speedBound = MathF.Max(speedBound, body.Velocity.Length());
         if (otherBody is not null)
+        {
             otherBody.Velocity = Free(otherBody.Velocity - (change * (1f - share)), otherBody.Constraints, BodyConstraints.FreezePositionX);
+            speedBound = MathF.Max(speedBound, otherBody.Velocity.Length());
+        }
     }
 }

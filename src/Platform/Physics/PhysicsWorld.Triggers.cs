@@ -33,11 +33,15 @@ public sealed partial class PhysicsWorld
             if (!volume.IsTrigger)
                 continue;
             var volumeMoves = IsMovable(volume);
-            var others = volumeMoves ? colliders : movables;
             ref readonly var shape = ref volume.Shape;
-            for (var j = 0; j < others.Count; j++)
+
+            // The grid's neighbours in list order: a fixed volume meets only what can move, a moving one anything.
+            grid.Query(shape.Min, shape.Max, hits);
+            foreach (var j in hits)
             {
-                var other = others[j];
+                var other = colliders[j];
+                if (!volumeMoves && !IsMovable(other))
+                    continue;
                 if (other == volume || (volume.AttachedBody is not null && other.AttachedBody == volume.AttachedBody))
                     continue;
 

@@ -15,11 +15,16 @@ public sealed partial class PhysicsWorld
 
     private readonly World world;
     private readonly List<Collider> colliders = [];
-    private readonly List<Collider> movables = [];
     private readonly List<Body> bodies = [];
     private int nextId;
     private int epoch;
     private int linkedEpoch = -1;
+    private readonly ColliderGrid grid = new();
+    private readonly List<int> hits = [];
+    private int gridEpoch = -1;
+
+    // No body moves faster than this during the current step: how far any body's reach can stretch a query.
+    private float speedBound;
 
     internal PhysicsWorld(World world)
     {
@@ -28,6 +33,13 @@ public sealed partial class PhysicsWorld
 
     /// <summary>Acceleration given to every body that uses gravity, m/s².</summary>
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+
+    /// <summary>Tests every body against every collider, without the grid (to check that the grid changes nothing).</summary>
+    internal bool ScanEveryCollider
+    {
+        get => grid.ScanAll;
+        set => grid.ScanAll = value;
+    }
 
     /// <summary>Layer names for building ray-cast masks.</summary>
     public LayerNames Layers { get; } = new();
@@ -44,8 +56,14 @@ public sealed partial class PhysicsWorld
         if (dt <= 0f)
             return;
         Link();
+        PlaceColliders();
+        speedBound = 0f;
         for (var i = 0; i < bodies.Count; i++)
+        {
             bodies[i].LastContact = default;
+            speedBound = MathF.Max(speedBound, bodies[i].Velocity.Length());
+        }
+
         for (var i = 0; i < bodies.Count; i++)
         {
             if (!bodies[i].IsKinematic)
@@ -53,6 +71,27 @@ public sealed partial class PhysicsWorld
         }
 
         StepTriggers();
+    }
+
+    /// <summary>Brings the grid up to date with where every collider is at the start of a step.</summary>
+    private void PlaceColliders()
+    {
+        if (gridEpoch != linkedEpoch)
+        {
+            gridEpoch = linkedEpoch;
+            grid.Rebuild(colliders);
+            return;
+        }
+
+        for (var i = 0; i < colliders.Count; i++)
+            grid.Update(colliders[i]);
+    }
+
+    /// <summary>Moves a body's colliders in the grid after the step moved it.</summary>
+    private void Moved(Body body)
+    {
+        foreach (var c in body.Solids)
+            grid.Update(c);
     }
 
     internal void Add(Collider c)
@@ -98,15 +137,12 @@ public sealed partial class PhysicsWorld
         linkedEpoch = epoch;
         foreach (var b in bodies)
             b.Solids.Clear();
-        movables.Clear();
         foreach (var c in colliders)
         {
             c.AttachedBody = FindBody(c);
             c.LinkedParent = c.Transform.Parent;
             if (c.AttachedBody is not null)
                 c.AttachedBody.Solids.Add(c);
-            if (c.AttachedBody is not null || c is CapsuleMover)
-                movables.Add(c);
         }
     }
 

@@ -1,0 +1,75 @@
+using System.Text.Json.Nodes;
+using Parkline.Game.Gameplay;
+using Parkline.Game.Gameplay.Levels;
+using Parkline.Game.Gameplay.Vehicle;
+using Parkline.Game.Profile;
+using Parkline.Platform.Runtime;
+
+namespace Parkline.Bench;
+
+/// <summary>
+/// Level 1 while its drive plays, with its cones and parked cars replaced by <c>n</c> props (a
+/// cone and a parked car in turn, in rows beside the road, where the drive leaves them resting):
+/// how the cost of a frame grows with the props.
+/// </summary>
+internal static class PropsBench
+{
+    /// <summary>Median nanoseconds of a frame with <paramref name="props"/> props, after a warm-up second.</summary>
+    public static double FrameNanos(int props, int frames)
+    {
+        var folder = Directory.CreateTempSubdirectory("parkline-props-").FullName;
+        try
+        {
+            Write(folder, props);
+            var world = Build(folder);
+            world.StepFrames(60);
+            var samples = Measure.EachCall(() => world.Step(Scenes.Frame), frames);
+            return samples[samples.Length / 2];
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static void Write(string folder, int props)
+    {
+        var shipped = new LevelLoader();
+        var level = JsonNode.Parse(File.ReadAllText(Path.Combine(shipped.Folder, LevelLoader.FileName(1))))!.AsObject();
+        var cones = new JsonArray();
+        var parked = new JsonArray();
+        for (var i = 0; i < props; i++)
+        {
+            // Rows 3 m apart on both sides of the road, 20 to 44 m out.
+            var side = i % 2 == 0 ? 1 : -1;
+            var row = i / 2;
+            var x = side * (20 + (row % 5 * 6));
+            var z = (row / 5 * 3) - 30;
+            var at = new JsonObject { ["x"] = x, ["z"] = z };
+            if (i % 4 < 2)
+                cones.Add(at);
+            else
+                parked.Add(new JsonObject { ["x"] = x, ["z"] = z, ["heading"] = 0, ["color"] = "#3d7be0" });
+        }
+
+        level["cones"] = cones;
+        level["parkedCars"] = parked;
+        var ground = level["ground"]!.AsObject();
+        ground["length"] = Math.Max(220, (props / 10 * 3) + 120);
+        File.WriteAllText(Path.Combine(folder, LevelLoader.FileName(1)), level.ToJsonString());
+        File.Copy(Path.Combine(shipped.Folder, LevelLoader.DriveFileName(1)), Path.Combine(folder, LevelLoader.DriveFileName(1)));
+    }
+
+    private static World Build(string folder)
+    {
+        GameManager.Reset();
+        VehicleSettings.Reset();
+        BrawnManager.Reset();
+        var world = new World();
+        var loader = new LevelLoader(folder);
+        LevelBuilder.Build(world, 1, new LevelScreens(), loader);
+        var script = loader.LoadDrive(1, world.Log) ?? new DriveScript();
+        world.CreateObject("Driver").AddComponent(new DriveScriptPlayer { Script = script });
+        return world;
+    }
+}
