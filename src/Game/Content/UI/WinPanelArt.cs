@@ -169,7 +169,7 @@ internal static class WinPanelArt
         {
             var y = 100f + (i * 24f);
             var wave = i == 0 ? new Rgba(70, 160, 235, 255) : new Rgba(40, 110, 200, 255);
-            p.Fill(q => q.Y - (y + (6f * MathF.Sin((q.X / 14f) + i))), wave);
+            p.Fill(Sdf.Intersect(q => y + (6f * MathF.Sin((q.X / 14f) + i)) - q.Y, Sdf.Circle(C, 66f)), wave);
         }
 
         return p.ToPicture("ResultWater");
