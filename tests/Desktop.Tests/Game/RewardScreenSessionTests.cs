@@ -41,13 +41,7 @@ public sealed class RewardScreenSessionTests
         var wheel = Centre(game, "Canvas/TurnPanel/Form/Dialog/Wheel");
         var prize = Centre(game, "Canvas/TurnPanel/Form/Dialog/Wheel/turnTable/Segment" + segment + "/Icon");
         Assert.True(prize.Y < wheel.Y - 150 && Math.Abs(prize.X - wheel.X) < 20, "segment " + segment + " is not under the pointer: " + prize + " " + wheel);
-        Assert.Equal(amount.ToString(System.Globalization.CultureInfo.InvariantCulture), game.Find(Tips + "countText")?.GetProperty("text").GetString());
-
-        game.Ok("click", new { path = Tips + "getBtn" });
-        game.Ok("step", new { seconds = 1 });
-        Assert.Equal(type == 1 ? amount : 0, game.Int("TestCoins"));
-        Assert.Equal(brawns + (type == 2 ? amount : 0), game.Int("TestBrawns"));
-        Assert.Equal(0, game.Quit());
+        CollectAndCheck(game, type, amount, brawns);
     }
 
     [Fact]
@@ -65,12 +59,7 @@ public sealed class RewardScreenSessionTests
         var box = "Canvas/GirdPanel/Form/Dialog/Boxes/Box" + opened;
         Assert.False(game.IsShown(box + "/Cover"));
         Assert.Equal("×" + amount, game.Find(box + "/Prize/Amount")?.GetProperty("text").GetString());
-        Assert.Equal(amount.ToString(System.Globalization.CultureInfo.InvariantCulture), game.Find(Tips + "countText")?.GetProperty("text").GetString());
-        game.Ok("click", new { path = Tips + "getBtn" });
-        game.Ok("step", new { seconds = 1 });
-        Assert.Equal(type == 1 ? amount : 0, game.Int("TestCoins"));
-        Assert.Equal(brawns + (type == 2 ? amount : 0), game.Int("TestBrawns"));
-        Assert.Equal(0, game.Quit());
+        CollectAndCheck(game, type, amount, brawns);
     }
 
     [Fact]
@@ -104,6 +93,17 @@ public sealed class RewardScreenSessionTests
         game.Ok("click", new { path = Tips + "getBtn" });
         game.Ok("step", new { seconds = 1 });
         Assert.True(game.Int("TestCoins") == amount || game.Int("TestBrawns") == 10 + amount, "prize " + amount);
+        Assert.Equal(0, game.Quit());
+    }
+
+    // The notice shows the amount; collecting it leaves the coins (from none) or the stamina raised by it.
+    private static void CollectAndCheck(Support.GameProcess game, int type, int amount, int brawns)
+    {
+        Assert.Equal(amount.ToString(System.Globalization.CultureInfo.InvariantCulture), game.Find(Tips + "countText")?.GetProperty("text").GetString());
+        game.Ok("click", new { path = Tips + "getBtn" });
+        game.Ok("step", new { seconds = 1 });
+        Assert.Equal(type == 1 ? amount : 0, game.Int("TestCoins"));
+        Assert.Equal(brawns + (type == 2 ? amount : 0), game.Int("TestBrawns"));
         Assert.Equal(0, game.Quit());
     }
 
