@@ -9,15 +9,15 @@ namespace Parkline.Bench;
 /// <summary>Frames of a driving level while its scripted drive plays: the car, nitro, triggers, camera and countdown all run.</summary>
 internal static class LevelBench
 {
-    public static World Build(int level)
+    public static World Build(int level, LevelLoader? loader = null)
     {
         GameManager.Reset();
         VehicleSettings.Reset();
         BrawnManager.Reset();
         var world = new World();
-        var screens = new LevelScreens();
-        LevelBuilder.Build(world, level, screens);
-        var script = new LevelLoader().LoadDrive(level, world.Log) ?? new DriveScript();
+        loader ??= new LevelLoader();
+        LevelBuilder.Build(world, level, new LevelScreens(), loader);
+        var script = loader.LoadDrive(level, world.Log) ?? new DriveScript();
         world.CreateObject("Driver").AddComponent(new DriveScriptPlayer { Script = script });
         return world;
     }

@@ -1,9 +1,5 @@
 using System.Text.Json.Nodes;
-using Parkline.Game.Gameplay;
 using Parkline.Game.Gameplay.Levels;
-using Parkline.Game.Gameplay.Vehicle;
-using Parkline.Game.Profile;
-using Parkline.Platform.Runtime;
 
 namespace Parkline.Bench;
 
@@ -21,7 +17,7 @@ internal static class PropsBench
         try
         {
             Write(folder, props);
-            var world = Build(folder);
+            var world = LevelBench.Build(1, new LevelLoader(folder));
             world.StepFrames(60);
             var samples = Measure.EachCall(() => world.Step(Scenes.Frame), frames);
             return samples[samples.Length / 2];
@@ -58,18 +54,5 @@ internal static class PropsBench
         ground["length"] = Math.Max(220, (props / 10 * 3) + 120);
         File.WriteAllText(Path.Combine(folder, LevelLoader.FileName(1)), level.ToJsonString());
         File.Copy(Path.Combine(shipped.Folder, LevelLoader.DriveFileName(1)), Path.Combine(folder, LevelLoader.DriveFileName(1)));
-    }
-
-    private static World Build(string folder)
-    {
-        GameManager.Reset();
-        VehicleSettings.Reset();
-        BrawnManager.Reset();
-        var world = new World();
-        var loader = new LevelLoader(folder);
-        LevelBuilder.Build(world, 1, new LevelScreens(), loader);
-        var script = loader.LoadDrive(1, world.Log) ?? new DriveScript();
-        world.CreateObject("Driver").AddComponent(new DriveScriptPlayer { Script = script });
-        return world;
     }
 }

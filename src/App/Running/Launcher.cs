@@ -76,7 +76,14 @@ public static class Launcher
     /// </summary>
     private static WindowSettings Settings(AppOptions options, Log log)
     {
-        var settings = new WindowSettings { FontFile = options.Font, DevOverlay = options.Dev, Multisampling = options.Msaa, Icon = Parkline.Game.Content.Pictures.GamePictures.Emblem(128) };
+        var settings = new WindowSettings
+        {
+            FontFile = options.Font,
+            DevOverlay = options.Dev,
+            Multisampling = options.Msaa,
+            Icon = Parkline.Game.Content.Pictures.GamePictures.Emblem(128),
+            VSync = options.Automation is null && options.BenchOut is null,
+        };
         if (options.Automation is not null)
             return settings;
         var folder = DataFolders.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
@@ -118,6 +125,8 @@ public static class Launcher
                 surface = new WindowSurface(window, world);
                 if (options.Automation is not null)
                     window.SetFrameRate(0);
+                else if (options.BenchOut is null)
+                    surface.Idle = new IdleRate(window, world);
             }
 
             AutomationDriver? driver = null;

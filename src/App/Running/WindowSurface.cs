@@ -18,7 +18,14 @@ public sealed class WindowSurface : IGameSurface, IAutomationSurface
 
     public bool CloseRequested => window.CloseRequested;
 
-    public void BeforeFrame() => window.HandleWindowKeys();
+    /// <summary>Drops the frame rate while nobody looks at the window; null where frames are not paced (automation, the benchmark).</summary>
+    public IdleRate? Idle { get; set; }
+
+    public void BeforeFrame()
+    {
+        window.HandleWindowKeys();
+        Idle?.Apply();
+    }
 
     public void Present()
     {

@@ -75,6 +75,10 @@ public sealed class DesktopWindow : IDisposable
 
     public int TargetFps { get; private set; }
 
+    public bool Minimised => Raylib.IsWindowMinimized();
+
+    public bool Hidden => Raylib.IsWindowHidden();
+
     /// <summary>The window was opened with 4x multisampling.</summary>
     public bool Multisampled { get; private set; }
 
@@ -161,7 +165,9 @@ public sealed class DesktopWindow : IDisposable
 
     private void Init(WindowSettings settings, bool multisample)
     {
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
+        // Vsync lets the driver hold each frame to the display without spinning; the frame cap
+        // below still holds where the driver does not (a virtual display, a software renderer).
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (settings.VSync ? ConfigFlags.VSyncHint : 0);
         Raylib.SetConfigFlags(multisample ? flags | ConfigFlags.Msaa4xHint : flags);
         Raylib.InitWindow(windowed.Width, windowed.Height, settings.Title);
         Multisampled = multisample;

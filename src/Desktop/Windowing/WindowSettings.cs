@@ -21,6 +21,9 @@ public sealed record WindowSettings
     /// <summary>The data folder where the window keeps its placement when it closes; null keeps nothing.</summary>
     public string? PlacementFolder { get; init; }
 
+    /// <summary>Frames wait for the display's refresh where the driver allows (off when frames run as fast as they can: automation, benchmarks).</summary>
+    public bool VSync { get; init; } = true;
+
     /// <summary>Multisampling asked for (--msaa, or the player's stored choice); null follows the renderer.</summary>
     public bool? Multisampling { get; init; }
 
