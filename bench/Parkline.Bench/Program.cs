@@ -51,8 +51,11 @@ internal static class Program
         var level = LevelBench.FrameTimes(10, levelFrames);
         var levelBytes = LevelBench.BytesPerFrame(10, levelFrames);
 
-        var propFrames = quick ? 300 : 600; // the drive wins level 1 in about 20 s; frames after it run no physics
-        var props = new[] { 0, 6, 180, 1000 }.ToDictionary(n => n, n => PropsBench.FrameNanos(n, propFrames));
+        // One pass over every size first, so no size is timed while the compiler is still tiering the code up.
+        var sizes = new[] { 0, 6, 180, 1000 };
+        foreach (var n in sizes)
+            PropsBench.FrameNanos(n, 1);
+        var props = sizes.ToDictionary(n => n, n => PropsBench.FrameNanos(n, quick ? 1 : 5));
 
         var store = StoreLatency.Run(folder, quick ? 20 : 200);
 
@@ -71,6 +74,7 @@ internal static class Program
         table.Add("store write + flush, 95th percentile", store[(int)(store.Length * 0.95)], null);
         table.Print();
         Console.WriteLine($"live components {busy.Lifecycle.LiveCount}, running tweens {busy.Tweens.Count}, store folder {folder}");
+        Console.WriteLine($"level 10 headless: {Scenes.Frame / (level.Average() / 1e9):0} simulated seconds per wall second (the drive's frames of 1/60 s, as --headless --frames runs them)");
         double PerProp(int n) => (props[n] - props[0]) / n;
         Console.WriteLine($"cost per prop: {PerProp(6) / 1000:0.00} us at 6 props, {PerProp(180) / 1000:0.00} us at 180 (x{PerProp(180) / PerProp(6):0.00}), {PerProp(1000) / 1000:0.00} us at 1000; 1000 props: {props[1000] / 1e6:0.000} ms a frame");
         if (busyBytes > 0 || emptyBytes > 0)

@@ -10,17 +10,28 @@ namespace Parkline.Bench;
 /// </summary>
 internal static class PropsBench
 {
-    /// <summary>Median nanoseconds of a frame with <paramref name="props"/> props, after a warm-up second.</summary>
-    public static double FrameNanos(int props, int frames)
+    /// <summary>
+    /// Median nanoseconds of a frame with <paramref name="props"/> props over the drive's first
+    /// four seconds after a warm-up second (the drive wins the level after about six, and the
+    /// frames after a win run no physics), the median of <paramref name="rounds"/> fresh levels.
+    /// </summary>
+    public static double FrameNanos(int props, int rounds)
     {
         var folder = Directory.CreateTempSubdirectory("parkline-props-").FullName;
         try
         {
             Write(folder, props);
-            var world = LevelBench.Build(1, new LevelLoader(folder));
-            world.StepFrames(60);
-            var samples = Measure.EachCall(() => world.Step(Scenes.Frame), frames);
-            return samples[samples.Length / 2];
+            var medians = new double[rounds];
+            for (var r = 0; r < rounds; r++)
+            {
+                var world = LevelBench.Build(1, new LevelLoader(folder));
+                world.StepFrames(60);
+                var samples = Measure.EachCall(() => world.Step(Scenes.Frame), 240);
+                medians[r] = samples[samples.Length / 2];
+            }
+
+            Array.Sort(medians);
+            return medians[rounds / 2];
         }
         finally
         {

@@ -16,14 +16,21 @@ public static unsafe class Floor
     /// <summary>One primitive to draw: a solid (rounded) rectangle, a textured quad or a string.</summary>
     public sealed record Item(string Kind, Rectangle Area, float Radius, string Text, float Size);
 
-    public static int Run(int rects, int texts, int frames, string? output, string? itemsFile = null)
+    /// <summary>
+    /// Draws the items for <paramref name="frames"/> frames, as fast as it can or at <paramref name="fps"/>,
+    /// multisampled when the game's measured run was (or when <paramref name="msaa"/> says so).
+    /// </summary>
+    public static int Run(int rects, int texts, int frames, string? output, string? itemsFile = null, bool? msaa = null, int fps = 0)
     {
         var items = itemsFile is null ? Grid(rects, texts) : Read(itemsFile);
-        var solids = itemsFile is null ? 0 : JsonDocument.Parse(File.ReadAllText(itemsFile)).RootElement.GetProperty("shapes").GetInt32();
+        var game = itemsFile is null ? (JsonElement?)null : JsonDocument.Parse(File.ReadAllText(itemsFile)).RootElement;
+        var solids = game?.GetProperty("shapes").GetInt32() ?? 0;
+        var multisample = msaa ?? (game is { } g && g.TryGetProperty("multisampled", out var m) && m.GetBoolean());
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.Msaa4xHint);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
+        Raylib.SetConfigFlags(multisample ? flags | ConfigFlags.Msaa4xHint : flags);
         Raylib.InitWindow(1280, 720, "Parkline");
-        Raylib.SetTargetFPS(0);
+        Raylib.SetTargetFPS(fps);
         var font = LoadFont(string.Concat(items.Select(i => i.Text)));
         var picture = MakePicture();
         var total = new double[frames];

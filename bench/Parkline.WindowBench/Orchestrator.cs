@@ -7,7 +7,7 @@ using Parkline.Platform.Storage;
 namespace Parkline.WindowBench;
 
 /// <summary>Runs every measurement as child processes and prints the game beside the floor, with ratios.</summary>
-public static class Orchestrator
+public static partial class Orchestrator
 {
     private static readonly string Folder = AppContext.BaseDirectory;
     // The ahead-of-time build published beside the bench (see the project file), else the plain one.
@@ -22,10 +22,6 @@ public static class Orchestrator
         var work = Directory.CreateTempSubdirectory("parkline-windowbench-").FullName;
         var runs = quick ? 3 : 7;
         var report = new Report();
-
-        var floorStart = Median(runs, () => Startup(Self, ["floor", "--frames", "1"], "FLOOR first frame drawn"));
-        var gameStart = Median(runs, () => Startup(Game, ["--frames", "3", "--data-dir", Fresh(work)], "first frame drawn"));
-        report.Row("exec to first drawn frame (ms)", gameStart, floorStart, 1.3);
 
         // Game and floor runs alternate and each figure is the median, so a busy machine weighs on both alike.
         var menuName = "main menu";
@@ -50,8 +46,17 @@ public static class Orchestrator
 
         var menu = (JsonElement?)MedianRun(menus);
         var floorMenu = MedianRun(floorMenus);
+
+        // The floor opens its window with the multisampling the game chose (by the renderer, on a fresh data folder).
+        var msaa = menu.Value.GetProperty("multisampled").GetBoolean() ? "on" : "off";
+        var floorStart = Median(runs, () => Startup("dotnet", [Self, "floor", "--frames", "1", "--msaa", msaa], "FLOOR first frame drawn"));
+        var gameStart = Median(runs, () => Startup("dotnet", [Game, "--frames", "3", "--data-dir", Fresh(work)], "first frame drawn"));
+        report.Row("exec to first drawn frame (ms)", gameStart, floorStart, 1.1);
+        report.Note("GL renderer: " + Renderer(work) + "; the game and the floor ran with multisampling " + msaa + " (the game's default for this renderer).");
         report.Row("exec to first frame of " + menuName + " (ms)", menu.Value.GetProperty("sceneFirstFrameMs").GetDouble(), double.NaN, double.NaN);
-        Frames(report, menuName, menu.Value, floorMenu, 1.2);
+        Frames(report, menuName, menu.Value, floorMenu, 1.1);
+        var menuItems = Path.Combine(work, "menu0.json");
+        report.Row("idle " + menuName + ", CPU (% of one core)", IdleCpu(Game, ["--data-dir", SeededFolder(work)]), IdleCpu(Self, ["floor", "--items", menuItems, "--fps", "60", "--frames", "1200"]), 1.2);
 
         var busies = new List<JsonElement>();
         var floorBusies = new List<JsonElement>();
@@ -65,9 +70,11 @@ public static class Orchestrator
         var busy = MedianRun(busies);
         var floorBusy = MedianRun(floorBusies);
         Frames(report, "busy scene (" + busy.GetProperty("shapes").GetInt32() + " shapes)", busy, floorBusy, double.NaN);
-        report.Row("peak memory, " + menuName + " (MiB)", menu.Value.GetProperty("peakMiB").GetDouble(), floorMenu.GetProperty("peakMiB").GetDouble(), 1.4);
+        report.Row("peak memory, " + menuName + " (MiB)", menu.Value.GetProperty("peakMiB").GetDouble(), floorMenu.GetProperty("peakMiB").GetDouble(), 1.15);
         report.Row("allocated per frame, " + menuName + " (bytes)", menu.Value.GetProperty("allocBytesPerFrame").GetDouble(), floorMenu.GetProperty("allocBytesPerFrame").GetDouble(), double.NaN);
+        Takeaway(report, work, runs, floorStart, floorMenu);
         report.Print(Console.Out);
+        report.WriteReadme(Path.Combine(Repository, "bench", "README.md"), quick);
         Console.WriteLine(menuName + ": " + menu.Value.GetProperty("uiImages") + " images and " + menu.Value.GetProperty("uiTexts") + " texts drawn; the floor draws the same rectangles, textured quads and strings in the same places.");
         Console.WriteLine("The busy scene's floor draws as many solids with Raylib's own unlit shapes, plus the same UI primitives.");
         Console.WriteLine("work = frame time before presenting (game logic, layout, our drawing and the library's batching); frame = work + handing over to GL and presenting.");
@@ -113,10 +120,10 @@ public static class Orchestrator
     }
 
     /// <summary>Milliseconds from starting the process to the line that says its first frame was drawn.</summary>
-    private static double Startup(string dll, string[] args, string marker)
+    private static double Startup(string program, string[] args, string marker)
     {
         var watch = Stopwatch.StartNew();
-        using var p = Start(dll, args);
+        using var p = Exec(program, args);
         double at = double.NaN;
         while (p.StandardOutput.ReadLine() is { } line)
         {
@@ -128,10 +135,11 @@ public static class Orchestrator
         return at;
     }
 
-    private static Process Start(string dll, string[] args)
+    private static Process Start(string dll, string[] args) => Exec("dotnet", [dll, .. args]);
+
+    private static Process Exec(string program, string[] args)
     {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        info.ArgumentList.Add(dll);
+        var info = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in args)
             info.ArgumentList.Add(a);
         var p = Process.Start(info)!;
@@ -144,6 +152,13 @@ public static class Orchestrator
     {
         var values = Enumerable.Range(0, n).Select(_ => measure()).Order().ToArray();
         return values[values.Length / 2];
+    }
+
+    private static string SeededFolder(string work)
+    {
+        var folder = Fresh(work);
+        SeedConsent(folder);
+        return folder;
     }
 
     private static string Fresh(string work) => Directory.CreateDirectory(Path.Combine(work, Guid.NewGuid().ToString("N"))).FullName;

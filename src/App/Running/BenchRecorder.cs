@@ -111,6 +111,7 @@ public sealed class BenchRecorder
         json.WriteNumber("uiImages", images);
         json.WriteNumber("uiTexts", texts);
         json.WriteNumber("shapes", world.Shapes.Count);
+        json.WriteBoolean("multisampled", renderer?.Multisampled ?? false);
         WriteItems(json, items);
         json.WriteEndObject();
     }

@@ -17,6 +17,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private static readonly Color Background = new(24, 28, 38, 255);
     private readonly FontLibrary fonts;
     private readonly PictureTextures textures = new();
+    private readonly SmoothCorners corners = new();
     private readonly ScenePainter scene = new();
     private readonly UiPainter ui;
     private string? screenshotFile;
@@ -25,7 +26,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         this.fonts = fonts;
         Log = log;
-        ui = new UiPainter(fonts, textures);
+        ui = new UiPainter(fonts, textures, corners);
     }
 
     public UiPainter Ui => ui;
@@ -101,6 +102,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     public void Dispose()
     {
         textures.Dispose();
+        corners.Dispose();
         scene.Dispose();
     }
 

@@ -36,7 +36,7 @@ public sealed partial class UiPainter
         var radius = image.CornerRadius * (item.LayoutRect.Rect.Width > 0f ? item.Size.X / item.LayoutRect.Rect.Width : 1f);
         var shorter = MathF.Min(area.Width, area.Height);
         if (radius > 0.5f && shorter > 1f)
-            Raylib.DrawRectangleRounded(area, MathF.Min(1f, 2f * radius / shorter), Segments(radius), color);
+            corners.Draw(area, radius, color);
         else
             Raylib.DrawRectangleRec(area, color);
     }
@@ -110,6 +110,4 @@ public sealed partial class UiPainter
         var h = area.Width / aspect;
         return new Rectangle(area.X, area.Y + ((area.Height - h) * 0.5f), area.Width, h);
     }
-
-    private static int Segments(float radius) => Math.Clamp((int)(radius / 2f), 4, 16);
 }

@@ -17,14 +17,16 @@ public sealed partial class UiPainter
 {
     private readonly FontLibrary fonts;
     private readonly PictureTextures textures;
+    private readonly SmoothCorners corners;
     private readonly List<Vector2> fan = [];
     private Rect currentClip;
     private bool clipping;
 
-    public UiPainter(FontLibrary fonts, PictureTextures textures)
+    public UiPainter(FontLibrary fonts, PictureTextures textures, SmoothCorners corners)
     {
         this.fonts = fonts;
         this.textures = textures;
+        this.corners = corners;
     }
 
     /// <summary>Items drawn in the last frame.</summary>
