@@ -15,21 +15,12 @@ case "$(uname -m)" in
 esac
 publish() { dotnet publish src/App/Parkline.csproj -c Release -r "$rid" -nologo -v q -clp:ErrorsOnly "$@" >&2; }
 
+# A take-away folder: made afresh, and its executable's path printed.
+takeaway() { local out="$1"; shift; rm -rf "$out"; publish --self-contained true "$@" -o "$out"; echo "$out/parkline"; }
+
 case "${1:-}" in
-  dist)
-    out="dist/parkline-$rid"
-    rm -rf "$out"
-    publish --self-contained true -p:PublishReadyToRun=true -o "$out"
-    echo "$out/parkline"
-    exit 0
-    ;;
-  native)
-    out="dist/parkline-$rid-native"
-    rm -rf "$out"
-    publish --self-contained true -p:PublishAot=true -o "$out"
-    echo "$out/parkline"
-    exit 0
-    ;;
+  dist) takeaway "dist/parkline-$rid" -p:PublishReadyToRun=true; exit 0 ;;
+  native) takeaway "dist/parkline-$rid-native" -p:PublishAot=true; exit 0 ;;
   "") ;;
   *) echo "usage: scripts/build.sh [dist|native]" >&2; exit 2 ;;
 esac
