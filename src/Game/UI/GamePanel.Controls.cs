@@ -72,7 +72,8 @@ public sealed partial class GamePanel
     internal static void TogglePause()
     {
         var manager = UIManager.Instance;
-        if (manager.IsLive<WinPanel>() || manager.IsLive<LostPanel>() || manager.IsLive<SettingPanel>())
+        // A bonus event holds game time itself: the key waits until it has closed.
+        if (manager.IsLive<WinPanel>() || manager.IsLive<LostPanel>() || manager.IsLive<SettingPanel>() || EventTime.Held)
             return;
         if (!manager.IsLive<PausePanel>())
             manager.ShowPanel<PausePanel>();

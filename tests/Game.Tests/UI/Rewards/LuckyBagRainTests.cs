@@ -106,7 +106,7 @@ public sealed class LuckyBagRainTests
     }
 
     [Fact]
-    public void A_lucky_bag_in_a_running_level_stops_it_and_closing_lets_it_run_again()
+    public void A_lucky_bag_in_a_running_level_stops_it_the_pause_key_waits_and_closing_lets_it_run_again()
     {
         var w = new HudWorld(4, 4);
         w.Ui.Send("callAcceptOperate", "Random props");
@@ -115,6 +115,11 @@ public sealed class LuckyBagRainTests
         var frozen = w.Scene.Controller.LevelTime;
         w.Run(6.0);
         Assert.Equal(frozen, w.Scene.Controller.LevelTime);
+
+        w.World.Input.InjectKey(Platform.Input.Key.Escape, true);
+        w.World.Step(HudWorld.Frame);
+        w.World.Input.InjectKey(Platform.Input.Key.Escape, false);
+        Assert.Null(HudWorld.Live<PausePanel>());
 
         w.Ui.Tap("Canvas/FDPanel/Form/closeBtn");
         Assert.Equal(1f, w.World.Clock.TimeScale);
