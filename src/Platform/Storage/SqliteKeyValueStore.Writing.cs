@@ -7,7 +7,12 @@ public sealed partial class SqliteKeyValueStore
     private const int SqliteBusy = 5;
     private const int SqliteLocked = 6;
 
-    /// <summary>How long a flush waits for its write before leaving it to the background (a normal synced write takes a few milliseconds).</summary>
+    /// <summary>
+    /// How long a flush waits at least for its write before it may leave it to the background, and
+    /// only once the write has found the file locked by another program (SQLite gives up a locked
+    /// try after about a second). A write that is merely slow is always waited for, so a flush
+    /// that returns without <see cref="IsSaving"/> has reached the disk.
+    /// </summary>
     private static readonly TimeSpan FrameWait = TimeSpan.FromMilliseconds(250);
 
     private static readonly TimeSpan CloseWait = TimeSpan.FromSeconds(3);
@@ -15,6 +20,7 @@ public sealed partial class SqliteKeyValueStore
     private Task<Exception?>? writing;
     private WriteBatch? inFlight;
     private volatile bool stopRetrying;
+    private volatile bool lockedOut;
     private bool retryDue;
     private bool readOnlyReported;
 
@@ -37,8 +43,9 @@ public sealed partial class SqliteKeyValueStore
         pending.Clear();
         inFlight = batch;
         var db = database;
+        lockedOut = false;
         writing = Task.Run(() => Write(db, batch));
-        writing.Wait(wait);
+        WaitUnlessLocked(writing, wait);
         CollectWrite();
     }
 
@@ -57,12 +64,24 @@ public sealed partial class SqliteKeyValueStore
             }
             catch (SqliteException e) when ((e.SqliteErrorCode & 0xFF) is SqliteBusy or SqliteLocked && !stopRetrying)
             {
+                lockedOut = true;
                 Thread.Sleep(200);
             }
             catch (Exception e)
             {
                 return e;
             }
+        }
+    }
+
+    private void WaitUnlessLocked(Task write, TimeSpan atLeast)
+    {
+        if (write.Wait(atLeast))
+            return;
+        while (!write.Wait(TimeSpan.FromMilliseconds(20)))
+        {
+            if (lockedOut)
+                return;
         }
     }
 
