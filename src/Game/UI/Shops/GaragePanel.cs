@@ -34,6 +34,8 @@ public sealed partial class GaragePanel : ShopPanelBase<GaragePanel>
 
     private BikeItem? Shown => pageIndex >= 0 && pageIndex < Bikes.Count ? Bikes[pageIndex] : null;
 
+    protected override Button? LeaveButton => backBtn;
+
     public override void Init()
     {
         FindMenuScene();

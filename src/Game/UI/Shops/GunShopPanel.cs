@@ -33,6 +33,8 @@ public sealed class GunShopPanel : ShopPanelBase<GunShopPanel>
     /// <summary>The gun shown.</summary>
     public int SelectGunId => selectGunId;
 
+    protected override Button? LeaveButton => closeBtn;
+
     public override void Init()
     {
         Wire(coinsBtn, OpenGetCoins);

@@ -23,6 +23,8 @@ public sealed class ShopPanel : ShopPanelBase<ShopPanel>
     private IRoleStage? stage;
     private bool menuCovered;
 
+    protected override Button? LeaveButton => CloseBtn;
+
     public override void Init()
     {
         Wire(CloseBtn, () =>

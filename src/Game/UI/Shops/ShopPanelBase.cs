@@ -4,13 +4,16 @@ namespace Parkline.Game.UI;
 
 /// <summary>
 /// What the shops and the garage share: the host's adverts (common while open, home once
-/// closed) and the coin display.
+/// closed), the coin display, and Escape as a press of the close or back button.
 /// </summary>
 /// <typeparam name="TSelf">The concrete panel, which the manager hides by its type.</typeparam>
 public abstract class ShopPanelBase<TSelf> : CommonAdPanel<TSelf>
     where TSelf : ShopPanelBase<TSelf>
 {
     public Text? coins;
+
+    /// <summary>The button that leaves the panel; Escape presses it while the panel is in front.</summary>
+    protected abstract Button? LeaveButton { get; }
 
     public void ChangeCoins()
     {
@@ -24,6 +27,12 @@ public abstract class ShopPanelBase<TSelf> : CommonAdPanel<TSelf>
         action();
         UiSounds.Click();
     });
+
+    protected override void OnFrame()
+    {
+        if (DialogKeys.EscapePressed(this) && LeaveButton is { } leave && leave.IsInteractable())
+            leave.Click();
+    }
 
     protected static void Close() => UIManager.Instance.HidePanel<TSelf>();
 

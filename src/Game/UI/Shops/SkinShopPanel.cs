@@ -12,6 +12,8 @@ public sealed class SkinShopPanel : ShopPanelBase<SkinShopPanel>
     private readonly string SaveSkinName = ItemKeys.CarSkin;
     private readonly string SaveCurrentSkinName = ItemKeys.CurrentCarSkin;
 
+    protected override Button? LeaveButton => CloseBtn;
+
     public override void Init()
     {
         Wire(CloseBtn, Close);

@@ -18,6 +18,8 @@ public sealed class UnlockSkinShopPanel : ShopPanelBase<UnlockSkinShopPanel>
     private readonly string SaveSkinName = ItemKeys.VideoSkin;
     private readonly string SaveCurrentSkinName = ItemKeys.CurrentVideoSkin;
 
+    protected override Button? LeaveButton => CloseBtn;
+
     public override void Init()
     {
         Wire(CloseBtn, Close);

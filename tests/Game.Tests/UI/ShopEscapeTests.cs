@@ -1,0 +1,81 @@
+using Parkline.Game.Flow;
+using Parkline.Game.UI;
+using Parkline.Platform.Input;
+
+namespace Parkline.Game.Tests.UI;
+
+/// <summary>Escape leaves a shop or the garage the way its close or back button does.</summary>
+public sealed class ShopEscapeTests
+{
+    private readonly UiWorld ui = new();
+
+    public ShopEscapeTests()
+    {
+        var menu = ui.World.CreateObject("MenuScene").AddComponent<MenuScene>();
+        GarageStage.Build(ui.World, menu);
+        ui.World.Advance(0.5);
+    }
+
+    public static TheoryData<string> Shops =>
+        [nameof(ShopPanel), nameof(SkinShopPanel), nameof(UnlockSkinShopPanel), nameof(GunShopPanel), nameof(GaragePanel)];
+
+    [Theory]
+    [MemberData(nameof(Shops))]
+    public void Escape_closes_the_shop_with_its_sound_and_the_main_menu_is_back(string shop)
+    {
+        ui.Show<MainPanel>();
+        Open(shop);
+        var clicks = UiWorld.Clicks;
+
+        PressEscape();
+        ui.World.Advance(1.0);
+
+        Assert.DoesNotContain(shop, UiWorld.Manager.LiveNames);
+        Assert.True(UiWorld.Manager.GetPanel<MainPanel>()!.SceneObject.ActiveSelf);
+        Assert.Equal(clicks + 1, UiWorld.Clicks);
+    }
+
+    [Theory]
+    [MemberData(nameof(Shops))]
+    public void Escape_over_the_get_coins_screen_leaves_the_shop_open(string shop)
+    {
+        ui.Show<MainPanel>();
+        Open(shop);
+        ui.Show<GetCoinsPanel>();
+
+        PressEscape();
+        ui.World.Advance(1.0);
+
+        Assert.Contains(shop, UiWorld.Manager.LiveNames);
+        Assert.False(UiWorld.Manager.GetPanel(shop)!.IsHiding);
+    }
+
+    [Fact]
+    public void Escape_in_the_garage_opened_from_the_level_select_returns_to_the_level_select()
+    {
+        ui.Show<MainPanel>();
+        ui.Show<LevelPanel>();
+        ui.Tap("Canvas/LevelPanel/Form/Dialog/garageBtn");
+        ui.World.Advance(1.0);
+
+        PressEscape();
+        ui.World.Advance(1.0);
+
+        Assert.False(UiWorld.Manager.IsLive<GaragePanel>());
+        Assert.True(UiWorld.Manager.IsLive<LevelPanel>());
+    }
+
+    private void Open(string shop)
+    {
+        UiWorld.Manager.ShowPanel(shop);
+        ui.World.Advance(1.0);
+    }
+
+    private void PressEscape()
+    {
+        ui.World.Input.InjectKey(Key.Escape, true);
+        ui.World.Step(1 / 60.0);
+        ui.World.Input.InjectKey(Key.Escape, false);
+        ui.World.Step(1 / 60.0);
+    }
+}
