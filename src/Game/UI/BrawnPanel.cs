@@ -10,6 +10,8 @@ public sealed class BrawnPanel : VideoOfferPanel<BrawnPanel>
     public Button? noBtn;
     public Button? freeBtn;
 
+    protected override Button? DeclineButton => noBtn;
+
     public override void Init()
     {
         noBtn?.Clicked.AddListener(CloseWithClick);

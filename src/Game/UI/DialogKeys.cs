@@ -16,6 +16,13 @@ internal static class DialogKeys
         UiSounds.Click();
     }
 
+    /// <summary>Presses <paramref name="button"/> (its own listeners and sound) when Escape goes down over the front panel.</summary>
+    public static void PressOnEscape(BasePanel panel, Button? button)
+    {
+        if (button is not null && button.IsInteractable() && EscapePressed(panel))
+            button.Click();
+    }
+
     private static BasePanel? Front(BasePanel panel)
     {
         var canvas = panel.Transform.Parent;

@@ -28,11 +28,7 @@ public abstract class ShopPanelBase<TSelf> : CommonAdPanel<TSelf>
         UiSounds.Click();
     });
 
-    protected override void OnFrame()
-    {
-        if (DialogKeys.EscapePressed(this) && LeaveButton is { } leave && leave.IsInteractable())
-            leave.Click();
-    }
+    protected override void OnFrame() => DialogKeys.PressOnEscape(this, LeaveButton);
 
     protected static void Close() => UIManager.Instance.HidePanel<TSelf>();
 

@@ -4,12 +4,12 @@ using Parkline.Platform.Input;
 
 namespace Parkline.Game.Tests.UI;
 
-/// <summary>Escape leaves a shop or the garage the way its close or back button does.</summary>
-public sealed class ShopEscapeTests
+/// <summary>Escape leaves a shop, the garage or a video offer the way its close, back or no-thanks button does.</summary>
+public sealed class EscapeTests
 {
     private readonly UiWorld ui = new();
 
-    public ShopEscapeTests()
+    public EscapeTests()
     {
         var menu = ui.World.CreateObject("MenuScene").AddComponent<MenuScene>();
         GarageStage.Build(ui.World, menu);
@@ -37,7 +37,7 @@ public sealed class ShopEscapeTests
 
     [Theory]
     [MemberData(nameof(Shops))]
-    public void Escape_over_the_get_coins_screen_leaves_the_shop_open(string shop)
+    public void Escape_over_the_get_coins_screen_declines_the_coins_and_leaves_the_shop_open(string shop)
     {
         ui.Show<MainPanel>();
         Open(shop);
@@ -46,8 +46,24 @@ public sealed class ShopEscapeTests
         PressEscape();
         ui.World.Advance(1.0);
 
+        Assert.False(UiWorld.Manager.IsLive<GetCoinsPanel>());
+        Assert.DoesNotContain(ui.Host.Calls, c => c.Method.Contains("ShowVideo", StringComparison.Ordinal));
         Assert.Contains(shop, UiWorld.Manager.LiveNames);
         Assert.False(UiWorld.Manager.GetPanel(shop)!.IsHiding);
+    }
+
+    [Fact]
+    public void Escape_declines_the_stamina_offer_over_the_main_menu()
+    {
+        ui.Show<MainPanel>();
+        ui.Tap("Canvas/MainPanel/Form/BrawnBar/brawnBtn");
+        ui.World.Advance(1.0);
+
+        PressEscape();
+        ui.World.Advance(1.0);
+
+        Assert.False(UiWorld.Manager.IsLive<BrawnPanel>());
+        Assert.True(UiWorld.Manager.GetPanel<MainPanel>()!.SceneObject.ActiveSelf);
     }
 
     [Fact]
