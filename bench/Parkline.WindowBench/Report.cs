@@ -37,6 +37,7 @@ public sealed class Report
         w.WriteLine("It runs the game beside a bare Raylib-cs program (the floor) drawing the same primitives in the same");
         w.WriteLine("places, one after the other, several times each, and reports medians. The floor opens its window");
         w.WriteLine("with the multisampling the game chose. Machine: " + Machine() + ".");
+        w.WriteLine("On a shared machine the figures move from run to run: compare the game with the floor of the same run.");
         w.WriteLine();
         w.WriteLine("| measure | game | floor | ratio | target |");
         w.WriteLine("| --- | ---: | ---: | ---: | ---: |");
