@@ -45,8 +45,24 @@ public sealed class LevelPanel : BasePanel
         LockLevels();
         SetUnLockingStatus();
         pageIndex = 0;
-        onFootBtn?.SceneObject.SetActive(BonusLevel.Unlocked);
+        PlaceButtonRow(BonusLevel.Unlocked);
     }
+
+    // The row under the tiles: garage, unlock all and, once won, the bonus level; the template
+    // places all three, and without the bonus button the other two close up around the middle.
+    private void PlaceButtonRow(bool bonus)
+    {
+        onFootBtn?.SceneObject.SetActive(bonus);
+        if (bonus || garageBtn?.GetComponent<LayoutRect>() is not { } garage
+            || garage.Transform.Parent?.Find("UnLockedBtn")?.SceneObject.GetComponent<LayoutRect>() is not { } unlock)
+            return;
+        const float gap = 60f;
+        var width = garage.SizeDelta.X + gap + unlock.SizeDelta.X;
+        garage.AnchoredPosition = garage.AnchoredPosition with { X = (garage.SizeDelta.X - width) / 2f };
+        unlock.AnchoredPosition = unlock.AnchoredPosition with { X = (width - unlock.SizeDelta.X) / 2f };
+    }
+
+    protected override void OnFrame() => DialogKeys.PressOnEscape(this, CloseBtn);
 
     /// <summary>The bonus level, for one stamina point like any level.</summary>
     public void PlayBonusLevel() => GetClickLevelID(BonusLevel.Number);

@@ -19,6 +19,8 @@ public sealed class UnlockPanel : VideoOfferPanel<UnlockPanel>
     /// <summary>True while the dialog serves the video skin shop.</summary>
     public bool SkinMode { get; private set; }
 
+    protected override Button? DeclineButton => closeBtn;
+
     public override void Init()
     {
         closeBtn?.Clicked.AddListener(CloseWithClick);

@@ -67,6 +67,35 @@ public sealed class EscapeTests
     }
 
     [Fact]
+    public void Escape_closes_the_decal_unlock_dialog_and_leaves_the_decal_shop_open()
+    {
+        ui.Show<MainPanel>();
+        Open(nameof(UnlockSkinShopPanel));
+        ui.Tap("Canvas/UnlockSkinShopPanel/Form/Dialog/Skins/Item1/unlockBtn");
+        ui.World.Advance(1.0);
+        Assert.True(UiWorld.Manager.IsLive<UnlockPanel>());
+
+        PressEscape();
+        ui.World.Advance(1.0);
+
+        Assert.False(UiWorld.Manager.IsLive<UnlockPanel>());
+        Assert.False(UiWorld.Manager.GetPanel<UnlockSkinShopPanel>()!.IsHiding);
+    }
+
+    [Fact]
+    public void Escape_closes_the_level_select_and_the_main_menu_stays()
+    {
+        ui.Show<MainPanel>();
+        ui.Show<LevelPanel>();
+
+        PressEscape();
+        ui.World.Advance(1.0);
+
+        Assert.False(UiWorld.Manager.IsLive<LevelPanel>());
+        Assert.True(UiWorld.Manager.GetPanel<MainPanel>()!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Escape_in_the_garage_opened_from_the_level_select_returns_to_the_level_select()
     {
         ui.Show<MainPanel>();

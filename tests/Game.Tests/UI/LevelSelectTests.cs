@@ -220,4 +220,21 @@ public sealed class LevelSelectTests
         Assert.Equal(1, BrawnManager.Instance.Brawns);
         Assert.Equal("LoadScene", ui.World.Scenes.ActiveScene.Name);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_buttons_under_the_tiles_sit_as_one_row_centred_in_the_dialog_with_or_without_the_bonus_button(bool bonus)
+    {
+        ui.Store.SetInt(BonusLevel.UnlockedKey, bonus ? 1 : 0);
+        Open(1, 2);
+        Rect Bounds(string name) => ui.Find(Dialog + name).GetComponent<LayoutRect>()!.ScreenBounds;
+        var row = bonus ? new[] { "garageBtn", "UnLockedBtn", "onFootBtn" } : ["garageBtn", "UnLockedBtn"];
+        var dialog = ui.Find(Dialog.TrimEnd('/')).GetComponent<LayoutRect>()!.ScreenBounds;
+
+        for (var i = 1; i < row.Length; i++)
+            Assert.True(Bounds(row[i]).X > Bounds(row[i - 1]).XMax, row[i] + " overlaps or precedes " + row[i - 1]);
+        var middle = (Bounds(row[0]).X + Bounds(row[^1]).XMax) / 2f;
+        Assert.InRange(middle, dialog.Center.X - 20f, dialog.Center.X + 20f);
+    }
 }
