@@ -10,6 +10,9 @@ public sealed class PackPanel : BasePanel
     public const int Brawns = 20;
 
     public Button? closeBtn;
+
+    /// <summary>Escape presses the close button while this screen is in front.</summary>
+    protected override void OnFrame() => DialogKeys.PressOnEscape(this, closeBtn);
     public Button? getPackBtn;
 
     /// <summary>The picture the reward notice shows.</summary>

@@ -24,6 +24,9 @@ public sealed partial class SignPanel : CommonAdPanel<SignPanel>
 
     public Button? closeBtn;
 
+    /// <summary>Escape presses the close button while this screen is in front.</summary>
+    protected override void OnFrame() => DialogKeys.PressOnEscape(this, closeBtn);
+
     /// <summary>The seven day controls, day 1 first.</summary>
     public List<SceneObject> checkInButtons = [];
 

@@ -25,6 +25,9 @@ public sealed partial class TurnPanel : CommonAdPanel<TurnPanel>
     public Button? probabilityBtn;
     public Button? closeBtn;
 
+    /// <summary>Escape presses the close button while this screen is in front.</summary>
+    protected override void OnFrame() => DialogKeys.PressOnEscape(this, closeBtn);
+
     /// <summary>Shows the coin price of one spin.</summary>
     public Text? price;
 

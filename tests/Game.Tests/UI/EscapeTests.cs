@@ -4,7 +4,7 @@ using Parkline.Platform.Input;
 
 namespace Parkline.Game.Tests.UI;
 
-/// <summary>Escape leaves a shop, the garage or a video offer the way its close, back or no-thanks button does.</summary>
+/// <summary>Escape leaves a shop, the garage, a reward screen or a video offer the way its close, back or no-thanks button does.</summary>
 public sealed class EscapeTests
 {
     private readonly UiWorld ui = new();
@@ -50,6 +50,24 @@ public sealed class EscapeTests
         Assert.DoesNotContain(ui.Host.Calls, c => c.Method.Contains("ShowVideo", StringComparison.Ordinal));
         Assert.Contains(shop, UiWorld.Manager.LiveNames);
         Assert.False(UiWorld.Manager.GetPanel(shop)!.IsHiding);
+    }
+
+    public static TheoryData<string> RewardScreens =>
+        [nameof(SignPanel), nameof(TurnPanel), nameof(ProbabilityPanel), nameof(GirdPanel), nameof(DrawPanel), nameof(PackPanel), nameof(UnlockPanel)];
+
+    [Theory]
+    [MemberData(nameof(RewardScreens))]
+    public void Escape_closes_a_reward_screen_like_its_close_button(string screen)
+    {
+        ui.Show<MainPanel>();
+        Open(screen);
+
+        PressEscape();
+        ui.World.Advance(1.5);
+
+        Assert.DoesNotContain(screen, UiWorld.Manager.LiveNames);
+        Assert.True(UiWorld.Manager.GetPanel<MainPanel>()!.SceneObject.ActiveSelf);
+        Assert.Equal(1f, ui.World.Clock.TimeScale);
     }
 
     [Fact]

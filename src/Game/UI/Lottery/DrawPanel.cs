@@ -19,6 +19,9 @@ public sealed class DrawPanel : CommonAdPanel<DrawPanel>
         [("运车拖车", "ItemTrailer3"), ("橙丰卡车", "ItemTruck3"), ("运载拖车", "ItemTrailer4"), ("食物拖车", "ItemTrailer5")];
 
     public Button? closeBtn;
+
+    /// <summary>Escape presses the close button while this screen is in front.</summary>
+    protected override void OnFrame() => DialogKeys.PressOnEscape(this, closeBtn);
     public Button? drawBtn;
     public Button? getCountBtn;
     public goLuckyDraw? goLuckyDraw;

@@ -17,6 +17,9 @@ public sealed class GirdPanel : BasePanel
 
     public Button? closeBtn;
 
+    /// <summary>Escape presses the close button while this screen is in front.</summary>
+    protected override void OnFrame() => DialogKeys.PressOnEscape(this, closeBtn);
+
     /// <summary>Draw for a rewarded video; hidden at first.</summary>
     public Button? openBtn;
 
