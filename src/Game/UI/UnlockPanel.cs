@@ -12,8 +12,6 @@ public sealed class UnlockPanel : VideoOfferPanel<UnlockPanel>
     public Button? unLockBtn;
     public Button? closeBtn;
 
-    protected override Button? DeclineButton => closeBtn;
-
     /// <summary>The dialog's title and hint, retold in the skin mode.</summary>
     public LanguageTextComponent? title;
     public LanguageTextComponent? hint;

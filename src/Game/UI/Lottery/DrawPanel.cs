@@ -18,6 +18,16 @@ public sealed class DrawPanel : CommonAdPanel<DrawPanel>
     public static readonly (string Name, string Key)[] Vehicles =
         [("运车拖车", "ItemTrailer3"), ("橙丰卡车", "ItemTruck3"), ("运载拖车", "ItemTrailer4"), ("食物拖车", "ItemTrailer5")];
 
+    /// <summary>The garage vehicle that lottery vehicle <paramref name="prize"/> (0 to 3) becomes; its names are the garage's, in both languages.</summary>
+    public static Gameplay.Vehicle.CarModel VehicleModel(int prize) => Gameplay.Vehicle.CarCatalog.Get(FirstGarageVehicle + prize);
+
+    /// <summary>The lottery vehicle's name in the game's language.</summary>
+    public static string VehicleName(int prize) =>
+        Lang.LanguageManager.mLanguage == Lang.Language.Chinese ? VehicleModel(prize).NameZh : VehicleModel(prize).Name;
+
+    /// <summary>The garage's id of the first lottery vehicle.</summary>
+    public const int FirstGarageVehicle = 5;
+
     public Button? closeBtn;
 
     /// <summary>Escape presses the close button while this screen is in front.</summary>
@@ -90,7 +100,8 @@ public sealed class DrawPanel : CommonAdPanel<DrawPanel>
 
         if (id is < 4 or >= 8)
             return;
-        var (name, key) = Vehicles[id - 4];
+        var (_, key) = Vehicles[id - 4];
+        var name = VehicleName(id - 4);
         World.Store.SetInt(key, 1);
         World.Store.Flush();
         var ui = UIManager.Instance;

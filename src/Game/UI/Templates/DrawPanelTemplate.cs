@@ -50,9 +50,9 @@ internal static class DrawPanelTemplate
         var box = Picture(world, "Box" + i.ToString(CultureInfo.InvariantCulture), ring, GamePictures.Rounded((int)Cell, (int)Cell, 34f, top, bottom, lip: 8f), new Vector2((col - 1) * Pitch, (1 - row) * Pitch), new Vector2(Cell, Cell)).Transform;
         if (rare)
         {
-            var (name, _) = DrawPanel.Vehicles[i - 4];
+            var model = DrawPanel.VehicleModel(i - 4);
             Picture(world, "Icon", box, GamePictures.Rig(i - 4), new Vector2(0f, 22f), new Vector2(180f, 180f));
-            Label(world, "Text", box, name, 38f, Ink, new Vector2(0f, -78f), new Vector2(Cell - 20f, 50f));
+            Caption(world, "Text", box, model.NameZh, model.Name, 38f, Ink, new Vector2(0f, -78f), new Vector2(Cell - 20f, 50f));
             return box;
         }
 

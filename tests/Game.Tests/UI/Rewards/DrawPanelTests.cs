@@ -85,11 +85,14 @@ public sealed class DrawPanelTests
     }
 
     [Theory]
-    [InlineData(4, "ItemTrailer3", "运车拖车")]
-    [InlineData(7, "ItemTrailer5", "食物拖车")]
-    public void A_vehicle_box_marks_the_vehicle_owned_and_names_it_on_the_notice(int box, string key, string name)
+    [InlineData(4, "ItemTrailer3", Parkline.Game.Lang.Language.Chinese, "运车拖车")]
+    [InlineData(7, "ItemTrailer5", Parkline.Game.Lang.Language.Chinese, "食物拖车")]
+    [InlineData(7, "ItemTrailer5", Parkline.Game.Lang.Language.English, "Food Trailer")]
+    public void A_vehicle_box_marks_the_vehicle_owned_and_names_it_on_the_notice_in_the_players_language(int box, string key, Parkline.Game.Lang.Language language, string name)
     {
+        Parkline.Game.Lang.LanguageManager.mLanguage = language;
         var panel = Open(0);
+        Assert.Equal(name, ui.World.FindByPath(Dialog + "Boxes/Box" + box + "/Text")!.GetComponent<Parkline.Platform.UI.Text>()!.Content);
         panel.GetRewardDraw(box);
         ui.World.Advance(1.0);
 
