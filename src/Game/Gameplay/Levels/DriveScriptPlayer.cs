@@ -8,6 +8,7 @@ public sealed class DriveScriptPlayer : Component
 {
     private readonly HashSet<Key> held = [];
     private int[] ends = [];
+    private Key[][] keys = [];
     private int frame;
     private int step = -1;
 
@@ -16,7 +17,12 @@ public sealed class DriveScriptPlayer : Component
     /// <summary>True once every step has been held (and its keys let go).</summary>
     public bool Finished { get; private set; }
 
-    protected override void OnCreated() => ends = Script.StepEnds();
+    // Each step's key names are read once, so the frames that change keys allocate nothing.
+    protected override void OnCreated()
+    {
+        ends = Script.StepEnds();
+        keys = Script.Steps.Select(s => Parse(s.Keys)).ToArray();
+    }
 
     protected override void OnFrame()
     {
@@ -28,23 +34,24 @@ public sealed class DriveScriptPlayer : Component
         if (next != step)
         {
             step = next;
-            Hold(step < Script.Steps.Count ? Script.Steps[step].Keys : []);
+            Hold(World.Input, held, step < keys.Length ? keys[step] : []);
             Finished = step >= Script.Steps.Count;
         }
 
         frame++;
     }
 
-    private void Hold(List<string> names)
+    /// <summary>The distinct keys named, in the order first named; unknown names are skipped.</summary>
+    private static Key[] Parse(List<string> names)
     {
-        var wanted = new HashSet<Key>();
+        var wanted = new List<Key>();
         foreach (var name in names)
         {
-            if (Enum.TryParse<Key>(name, ignoreCase: true, out var key) && key != Key.None)
+            if (Enum.TryParse<Key>(name, ignoreCase: true, out var key) && key != Key.None && !wanted.Contains(key))
                 wanted.Add(key);
         }
 
-        Press(World.Input, held, wanted);
+        return [.. wanted];
     }
 
     /// <summary>Lets go of the keys in <paramref name="held"/> not <paramref name="wanted"/>, presses the new ones; <paramref name="held"/> becomes <paramref name="wanted"/>.</summary>
@@ -56,5 +63,25 @@ public sealed class DriveScriptPlayer : Component
             input.InjectKey(key, true);
         held.Clear();
         held.UnionWith(wanted);
+    }
+
+    /// <summary><see cref="Press"/> for a step's parsed keys, without allocating.</summary>
+    private static void Hold(InputSystem input, HashSet<Key> held, Key[] wanted)
+    {
+        foreach (var key in held)
+        {
+            if (Array.IndexOf(wanted, key) < 0)
+                input.InjectKey(key, false);
+        }
+
+        foreach (var key in wanted)
+        {
+            if (!held.Contains(key))
+                input.InjectKey(key, true);
+        }
+
+        held.Clear();
+        foreach (var key in wanted)
+            held.Add(key);
     }
 }
