@@ -16,7 +16,7 @@ public static partial class BridgeTemplates
         var viewport = PanelKit.Plate(world, "scrollView", panel.Transform, Color.FromBytes(238, 240, 244), new Vector2(0, -5), new Vector2(820, 340), corner: 8);
         viewport.LayoutRect.ClipsChildren = true;
         var text = PanelKit.Paragraph(world, "contetText", viewport.Transform, "", 22, Ink, Vector2.Zero, new Vector2(780, 4000), TextAlignment.UpperLeft);
-        text.LayoutRect.Set(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(780, 4000), new Vector2(0.5f, 1f));
+        text.LayoutRect.Set(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0, -VPPDetails.Inset), new Vector2(780, 4000), new Vector2(0.5f, 1f));
         text.Wrap = true;
         viewport.SceneObject.AddComponent(new PolicyScroll { details = details });
 

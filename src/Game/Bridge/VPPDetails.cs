@@ -17,7 +17,10 @@ public sealed class VPPDetails : Component
     public void hide() => View?.SetActive(false);
 
     /// <summary>How far the text is scrolled from its top, in layout units.</summary>
-    public float ScrollOffset => contetText?.LayoutRect.AnchoredPosition.Y ?? 0f;
+    public float ScrollOffset => (contetText?.LayoutRect.AnchoredPosition.Y ?? -Inset) + Inset;
+
+    /// <summary>The margin kept above the first line and below the last, so no line touches the box's edge.</summary>
+    public const float Inset = 14f;
 
     /// <summary>Scrolls the text by <paramref name="amount"/> layout units (positive: further down the text).</summary>
     public void Scroll(float amount)
@@ -27,8 +30,8 @@ public sealed class VPPDetails : Component
         var content = contetText.LayoutRect;
         var viewport = scrollView.Size.Y;
         var height = contetText.Layout.Height;
-        var y = Math.Clamp(content.AnchoredPosition.Y + amount, 0f, Math.Max(0f, height - viewport));
-        content.AnchoredPosition = new Vector2(content.AnchoredPosition.X, y);
+        var y = Math.Clamp(ScrollOffset + amount, 0f, Math.Max(0f, height + (2 * Inset) - viewport));
+        content.AnchoredPosition = new Vector2(content.AnchoredPosition.X, y - Inset);
     }
 
     /// <summary>Escape closes the page, as its close button does.</summary>
@@ -56,6 +59,6 @@ public sealed class VPPDetails : Component
             contetText.Content = text;
         View?.SetActive(true);
         if (contetText is not null)
-            contetText.LayoutRect.AnchoredPosition = new Vector2(contetText.LayoutRect.AnchoredPosition.X, 0f);
+            contetText.LayoutRect.AnchoredPosition = new Vector2(contetText.LayoutRect.AnchoredPosition.X, -Inset);
     }
 }

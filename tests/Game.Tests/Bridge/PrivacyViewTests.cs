@@ -50,6 +50,8 @@ public sealed class PrivacyViewTests
         var details = c.World.FindComponent<VPPDetails>(includeInactive: true)!;
         details.show();
         c.Send("callYSVal", string.Join("\n", Enumerable.Range(1, 80).Select(i => "line " + i)));
+        c.World.StepFrames(1);
+        Assert.True(details.contetText!.LayoutRect.ScreenBounds.Y >= details.scrollView!.ScreenBounds.Y + 4, "the first line touches the top of its box");
         details.Scroll(500);
         Assert.Equal(500, details.ScrollOffset, 1);
         details.Scroll(-2000);
