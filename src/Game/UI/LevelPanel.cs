@@ -98,7 +98,8 @@ public sealed class LevelPanel : BasePanel
     /// <summary>Unlocks the entries for levels 1 to the highest unlocked level and shows their best results.</summary>
     public void SetUnLockingStatus()
     {
-        var levels = BrawnManager.Instance.Levels;
+        // Level 1 is always open: a store that lost its progress row (salvaged after damage) reads 0.
+        var levels = Math.Max(1, BrawnManager.Instance.Levels);
         for (var i = 0; i < levels && i < levelButtons.Length; i++)
         {
             // A level whose file cannot be read stays locked and says so, and spends nothing.

@@ -31,6 +31,7 @@ public sealed class LevelSelectTests
     }
 
     [Theory]
+    [InlineData(0, 1)]
     [InlineData(1, 1)]
     [InlineData(4, 4)]
     [InlineData(11, 10)]
