@@ -17,13 +17,6 @@ internal static class MenuSession
         return game;
     }
 
-    /// <summary>The object at <paramref name="path"/>, or null when there is none.</summary>
-    public static JsonElement? Find(this GameProcess game, string path)
-    {
-        var r = game.Send("tree", new { path });
-        return r.GetProperty("ok").GetBoolean() ? r.GetProperty("objects")[0] : null;
-    }
-
     public static bool IsShown(this GameProcess game, string path) =>
         game.Find(path) is { } o && o.GetProperty("active").GetBoolean();
 

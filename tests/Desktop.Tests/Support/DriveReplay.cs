@@ -138,10 +138,7 @@ public static class DriveReplay
         throw new InvalidOperationException("never could click " + path + "\n" + game.Errors);
     }
 
-    private static bool Ready(GameProcess game, string path)
-    {
-        var r = game.Send("tree", new { path });
-        return r.GetProperty("ok").GetBoolean() && r.GetProperty("objects")[0] is var o && o.GetProperty("active").GetBoolean()
+    private static bool Ready(GameProcess game, string path) =>
+        game.Find(path) is { } o && o.GetProperty("active").GetBoolean()
             && (!o.TryGetProperty("interactable", out var i) || i.GetBoolean());
-    }
 }

@@ -110,6 +110,13 @@ public sealed class GameProcess : IDisposable
         return r;
     }
 
+    /// <summary>The object at <paramref name="path"/> (from <c>tree</c>), or null when there is none.</summary>
+    public JsonElement? Find(string path)
+    {
+        var r = Send("tree", new { path });
+        return r.GetProperty("ok").GetBoolean() ? r.GetProperty("objects")[0] : null;
+    }
+
     /// <summary>Sends quit and waits for the process to end; its exit status.</summary>
     public int Quit()
     {

@@ -94,12 +94,6 @@ public static class Soak
         WaitFor(game, "MenuScene");
     }
 
-    private static JsonElement? Find(this GameProcess game, string path)
-    {
-        var r = game.Send("tree", new { path });
-        return r.GetProperty("ok").GetBoolean() ? r.GetProperty("objects")[0] : null;
-    }
-
     private static void WaitFor(GameProcess game, string scene)
     {
         for (var i = 0; i < 120; i++)
