@@ -14,16 +14,17 @@ public sealed partial class CapsuleMover
         var reach = new Vector3(motion.Length() + (2f * StepOffset) + SkinWidth + 0.1f);
         var min = s.Min - reach;
         var max = s.Max + reach;
+        World.Physics.Near(min, max, nearby);
         var own = AttachedBody;
-        var all = World.Physics.Colliders;
-        for (var i = 0; i < all.Count; i++)
+        var kept = 0;
+        for (var i = 0; i < nearby.Count; i++)
         {
-            var c = all[i];
-            if (c == this || c.IsTrigger || (own is not null && c.AttachedBody == own))
-                continue;
-            if (c.Shape.Overlaps(min, max))
-                nearby.Add(c);
+            var c = nearby[i];
+            if (c != this && !c.IsTrigger && (own is null || c.AttachedBody != own))
+                nearby[kept++] = c;
         }
+
+        nearby.RemoveRange(kept, nearby.Count - kept);
     }
 
     /// <summary>Moves in pieces short enough that no wall is skipped, resolving contacts after each.</summary>

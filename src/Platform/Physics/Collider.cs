@@ -15,8 +15,21 @@ public abstract partial class Collider : Component
     private int builtSettingsVersion = -1;
     private Vector3 center;
 
+    private bool isTrigger;
+    private float friction = 0.1f;
+
     /// <summary>A trigger reports entered, stayed and exited events instead of blocking.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            if (isTrigger == value)
+                return;
+            isTrigger = value;
+            SettingsChanged();
+        }
+    }
 
     /// <summary>Offset of the solid from the object's origin, in the object's own axes.</summary>
     public Vector3 Center
@@ -30,7 +43,17 @@ public abstract partial class Collider : Component
     }
 
     /// <summary>How much sliding speed a contact takes away, 0 to 1; the two sides of a contact are averaged.</summary>
-    public float Friction { get; set; } = 0.1f;
+    public float Friction
+    {
+        get => friction;
+        set
+        {
+            if (friction.Equals(value))
+                return;
+            friction = value;
+            SettingsChanged();
+        }
+    }
 
     /// <summary>The body this collider moves with (on its object or an ancestor), or null when static.</summary>
     public Body? Body => World.Physics.BodyOf(this);
@@ -48,6 +71,9 @@ public abstract partial class Collider : Component
     internal int Id { get; set; }
 
     internal bool Registered;
+
+    /// <summary>Counts the times the solid was rebuilt or a setting changed: an unchanged number means an unchanged collider.</summary>
+    internal int Revision { get; private set; }
 
     /// <summary>This collider's place in the physics world's list when its grid was last built.</summary>
     internal int GridIndex = -1;
@@ -69,6 +95,7 @@ public abstract partial class Collider : Component
                 if (Registered && Transform.Parent != LinkedParent)
                     World.Physics.Invalidate();
                 shape = Build();
+                Revision++;
                 builtTransformVersion = version;
                 builtSettingsVersion = settingsVersion;
             }

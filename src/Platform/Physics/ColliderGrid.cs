@@ -10,7 +10,7 @@ namespace Parkline.Platform.Physics;
 /// cells (the ground, a large zone) is kept aside and always answered; so is every index when
 /// the box itself covers too many cells.
 /// </summary>
-internal sealed class ColliderGrid
+internal sealed partial class ColliderGrid
 {
     private const float CellSize = 4f;
     private const int MaxCells = 64;
@@ -21,6 +21,7 @@ internal sealed class ColliderGrid
     private List<int>[] buckets = [];
     private readonly List<int> spread = [];
     private Cells[] placed = [];
+    private int[] placedRevision = [];
     private int[] marks = [];
     private int stamp;
     private int count;
@@ -45,8 +46,11 @@ internal sealed class ColliderGrid
         if (placed.Length < count)
         {
             placed = new Cells[Math.Max(count, placed.Length * 2)];
+            placedRevision = new int[placed.Length];
             marks = new int[placed.Length];
         }
+
+        ResetExtent();
 
         for (var i = 0; i < count; i++)
         {
@@ -54,23 +58,33 @@ internal sealed class ColliderGrid
             c.GridIndex = i;
             ref readonly var s = ref c.Shape;
             placed[i] = Cells.Of(s.Min, s.Max);
+            placedRevision[i] = c.Revision;
             Insert(i, placed[i]);
         }
     }
 
-    /// <summary>Moves a collider to the cells its bounds cover now.</summary>
-    public void Update(Collider c)
+    /// <summary>
+    /// Moves a collider to the cells its bounds cover now; false when its solid is the one it was
+    /// filed with (then nothing is computed).
+    /// </summary>
+    public bool Update(Collider c)
     {
         var i = c.GridIndex;
         if ((uint)i >= (uint)count)
-            return;
+            return false;
         ref readonly var s = ref c.Shape;
+        if (c.Revision == placedRevision[i])
+            return false;
+        placedRevision[i] = c.Revision;
         var now = Cells.Of(s.Min, s.Max);
-        if (now == placed[i])
-            return;
-        Remove(i, placed[i]);
-        placed[i] = now;
-        Insert(i, now);
+        if (now != placed[i])
+        {
+            Remove(i, placed[i]);
+            placed[i] = now;
+            Insert(i, now);
+        }
+
+        return true;
     }
 
     /// <summary>The indexes of the colliders whose bounds may overlap the box, in ascending order.</summary>
@@ -82,12 +96,25 @@ internal sealed class ColliderGrid
         var box = Cells.Of(min, max);
         if (box.Spread || ScanAll)
         {
-            for (var i = 0; i < count; i++)
-                into.Add(i);
+            All(into);
             return;
         }
 
         stamp++;
+        Collect(box, into);
+        Finish(into);
+    }
+
+    private void All(List<int> into)
+    {
+        into.Clear();
+        for (var i = 0; i < count; i++)
+            into.Add(i);
+    }
+
+    /// <summary>Adds the indexes filed in the box's cells that this query has not met yet.</summary>
+    private void Collect(Cells box, List<int> into)
+    {
         for (var x = box.X0; x <= box.X1; x++)
         {
             for (var z = box.Z0; z <= box.Z1; z++)
@@ -101,7 +128,11 @@ internal sealed class ColliderGrid
                 }
             }
         }
+    }
 
+    /// <summary>Adds the colliders kept aside and puts the answer in list order.</summary>
+    private void Finish(List<int> into)
+    {
         into.AddRange(spread);
         into.Sort();
     }
@@ -114,6 +145,7 @@ internal sealed class ColliderGrid
             return;
         }
 
+        Widen(at);
         for (var x = at.X0; x <= at.X1; x++)
         {
             for (var z = at.Z0; z <= at.Z1; z++)

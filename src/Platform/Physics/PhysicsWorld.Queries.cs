@@ -21,8 +21,11 @@ public sealed partial class PhysicsWorld
         var found = false;
         var best = maxDistance;
         var inv = Inverse(ray.Direction);
-        foreach (var c in colliders)
+        Refresh();
+        grid.QueryRay(ray.Origin, ray.Direction, maxDistance, queryHits);
+        foreach (var i in queryHits)
         {
+            var c = colliders[i];
             if (!Accepts(c, layerMask, hitTriggers))
                 continue;
             ref readonly var s = ref c.Shape;
@@ -48,8 +51,11 @@ public sealed partial class PhysicsWorld
     {
         results.Clear();
         var inv = Inverse(ray.Direction);
-        foreach (var c in colliders)
+        Refresh();
+        grid.QueryRay(ray.Origin, ray.Direction, maxDistance, queryHits);
+        foreach (var i in queryHits)
         {
+            var c = colliders[i];
             if (!Accepts(c, layerMask, hitTriggers))
                 continue;
             ref readonly var s = ref c.Shape;
@@ -88,8 +94,11 @@ public sealed partial class PhysicsWorld
     {
         results.Clear();
         var probe = WorldShape.Capsule(centre, centre, radius);
-        foreach (var c in colliders)
+        Refresh();
+        grid.Query(probe.Min, probe.Max, queryHits);
+        foreach (var i in queryHits)
         {
+            var c = colliders[i];
             if (!Accepts(c, layerMask, hitTriggers))
                 continue;
             ref readonly var s = ref c.Shape;
@@ -98,6 +107,23 @@ public sealed partial class PhysicsWorld
         }
 
         return results.Count;
+    }
+
+    /// <summary>
+    /// The colliders whose bounds meet a box, in registration order: the grid's neighbours, with the
+    /// grid first brought up to date with what moved since the last step.
+    /// </summary>
+    internal void Near(Vector3 min, Vector3 max, List<Collider> into)
+    {
+        into.Clear();
+        Refresh();
+        grid.Query(min, max, queryHits);
+        foreach (var i in queryHits)
+        {
+            var c = colliders[i];
+            if (c.Shape.Overlaps(min, max))
+                into.Add(c);
+        }
     }
 
     private static bool Accepts(Collider c, int layerMask, bool hitTriggers) =>

@@ -21,6 +21,7 @@ public sealed partial class PhysicsWorld
     private int linkedEpoch = -1;
     private readonly ColliderGrid grid = new();
     private readonly List<int> hits = [];
+    private readonly List<int> queryHits = [];
     private int gridEpoch = -1;
 
     // No body moves faster than this during the current step: how far any body's reach can stretch a query.
@@ -55,8 +56,7 @@ public sealed partial class PhysicsWorld
     {
         if (dt <= 0f)
             return;
-        Link();
-        PlaceColliders();
+        Refresh();
         speedBound = 0f;
         for (var i = 0; i < bodies.Count; i++)
         {
@@ -71,6 +71,13 @@ public sealed partial class PhysicsWorld
         }
 
         StepTriggers();
+    }
+
+    /// <summary>Brings the grid up to date with what was added, removed or moved since it was last used.</summary>
+    private void Refresh()
+    {
+        Link();
+        PlaceColliders();
     }
 
     /// <summary>Brings the grid up to date with where every collider is at the start of a step.</summary>
