@@ -7,9 +7,10 @@ using Raylib_cs;
 namespace Parkline.WindowBench;
 
 /// <summary>
-/// The floor: a bare Raylib-cs program that opens the same window and draws a given number of
-/// rounded rectangles and strings (in the same Chinese and English face), measuring its frames
-/// the same way the game does.
+/// The floor: a bare Raylib-cs program that opens the same window and draws what the game drew in
+/// its measured frame — the same solids instanced with one lit shader (see <see cref="FloorScene"/>),
+/// then the same rounded rectangles, textured quads and strings (in the same Chinese and English
+/// face) — measuring its frames the same way the game does.
 /// </summary>
 public static unsafe class Floor
 {
@@ -18,13 +19,13 @@ public static unsafe class Floor
 
     /// <summary>
     /// Draws the items for <paramref name="frames"/> frames, as fast as it can or at <paramref name="fps"/>,
-    /// multisampled when the game's measured run was (or when <paramref name="msaa"/> says so).
+    /// multisampled when the game's measured run was (or when <paramref name="msaa"/> says so);
+    /// the last frame goes to <paramref name="screenshot"/> when given.
     /// </summary>
-    public static int Run(int rects, int texts, int frames, string? output, string? itemsFile = null, bool? msaa = null, int fps = 0)
+    public static int Run(int rects, int texts, int frames, string? output, string? itemsFile = null, bool? msaa = null, int fps = 0, string? screenshot = null)
     {
         var items = itemsFile is null ? Grid(rects, texts) : Read(itemsFile);
         var game = itemsFile is null ? (JsonElement?)null : JsonDocument.Parse(File.ReadAllText(itemsFile)).RootElement;
-        var solids = game?.GetProperty("shapes").GetInt32() ?? 0;
         var multisample = msaa ?? (game is { } g && g.TryGetProperty("multisampled", out var m) && m.GetBoolean());
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
@@ -32,6 +33,8 @@ public static unsafe class Floor
         Raylib.InitWindow(1280, 720, "Parkline");
         Raylib.SetTargetFPS(fps);
         var font = LoadFont(string.Concat(items.Select(i => i.Text)));
+        var scene = game is { } described ? FloorScene.From(described) : null;
+        var background = scene?.Clear ?? new Color(24, 28, 38, 255);
         var picture = MakePicture();
         var total = new double[frames];
         var work = new double[frames];
@@ -42,12 +45,13 @@ public static unsafe class Floor
             var start = Stopwatch.GetTimestamp();
             var bytes = GC.GetAllocatedBytesForCurrentThread();
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Color(24, 28, 38, 255));
-            if (solids > 0)
-                DrawSolids(solids);
+            Raylib.ClearBackground(background);
+            scene?.Draw();
             foreach (var item in items)
                 DrawItem(item, font, picture);
             var drawn = Stopwatch.GetTimestamp();
+            if (screenshot is not null && f == frames - 1)
+                Shoot(screenshot);
             Raylib.EndDrawing();
             if (f == -Warmup)
                 Console.WriteLine("FLOOR first frame drawn, " + (int)(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds + " ms after start");
@@ -58,10 +62,20 @@ public static unsafe class Floor
             alloc[f] = GC.GetAllocatedBytesForCurrentThread() - bytes;
         }
 
+        scene?.Dispose();
         Raylib.CloseWindow();
         if (output is not null)
-            Write(output, total, work, alloc, items.Count(i => i.Kind != "text"), items.Count(i => i.Kind == "text"));
+            Write(output, total, work, alloc, items.Count(i => i.Kind != "text"), items.Count(i => i.Kind == "text"), scene?.Solids ?? 0);
         return 0;
+    }
+
+    /// <summary>Writes the frame drawn so far to a PNG file (a check that the floor shows the game's picture).</summary>
+    private static void Shoot(string file)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.ExportImage(image, file);
+        Raylib.UnloadImage(image);
     }
 
     private static void DrawItem(Item item, Font font, Texture2D picture)
@@ -83,27 +97,6 @@ public static unsafe class Floor
                     Raylib.DrawRectangleRec(item.Area, tint);
                 break;
         }
-    }
-
-    /// <summary>As many solids as the game's scene has, in a field under a camera (Raylib's own unlit cubes, cylinders and spheres).</summary>
-    private static void DrawSolids(int count)
-    {
-        var camera = new Camera3D(new Vector3(0, 10, 20), new Vector3(0, 0, -10), Vector3.UnitY, 60f, CameraProjection.Perspective);
-        Raylib.BeginMode3D(camera);
-        Raylib.DrawPlane(new Vector3(0, 0, -20), new Vector2(80, 80), new Color(90, 140, 75, 255));
-        for (var i = 1; i < count; i++)
-        {
-            var p = new Vector3(((i % 15) - 7) * 3f, 0.5f, -(i / 15) * 4f);
-            var c = new Color((byte)(80 + (i % 7 * 25)), (byte)100, (byte)(230 - (i % 5 * 38)), (byte)255);
-            switch (i % 3)
-            {
-                case 0: Raylib.DrawCube(p, 1, 1, 1, c); break;
-                case 1: Raylib.DrawCylinder(p - new Vector3(0, 0.5f, 0), 0.5f, 0.5f, 1f, 24, c); break;
-                default: Raylib.DrawSphereEx(p, 0.5f, 12, 20, c); break;
-            }
-        }
-
-        Raylib.EndMode3D();
     }
 
     /// <summary>The default layout: a grid of small rounded rectangles and strings.</summary>
@@ -157,7 +150,7 @@ public static unsafe class Floor
             return Raylib.LoadFontFromMemory(".ttf", bytes, 48, codepoints, codepoints.Length);
     }
 
-    private static void Write(string path, double[] total, double[] work, long[] alloc, int rects, int texts)
+    private static void Write(string path, double[] total, double[] work, long[] alloc, int rects, int texts, int solids)
     {
         using var stream = File.Create(path);
         using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
@@ -168,6 +161,7 @@ public static unsafe class Floor
         json.WriteNumber("peakMiB", Math.Round(Running.PeakMemory.MiB(), 1));
         json.WriteNumber("uiImages", rects);
         json.WriteNumber("uiTexts", texts);
+        json.WriteNumber("solids", solids);
         json.WriteEndObject();
     }
 

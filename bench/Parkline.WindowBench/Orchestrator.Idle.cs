@@ -9,14 +9,15 @@ public static partial class Orchestrator
 
     /// <summary>
     /// Processor time of a paced run left alone, as a share of one core: sampled from the
-    /// process's own counters over ten seconds, after four to settle (the menu is up by then).
+    /// process's own counters over ten seconds, after <paramref name="settleMs"/> to settle (the
+    /// game's menu is up and its buttons have landed by then).
     /// </summary>
-    private static double IdleCpu(string dll, string[] args)
+    private static double IdleCpu(string dll, string[] args, int settleMs)
     {
         using var p = Start(dll, args);
         p.OutputDataReceived += (_, _) => { };
         p.BeginOutputReadLine();
-        Thread.Sleep(4000);
+        Thread.Sleep(settleMs);
         var before = CpuSeconds(p.Id);
         var watch = Stopwatch.StartNew();
         Thread.Sleep(10000);
@@ -50,7 +51,7 @@ public static partial class Orchestrator
             var start = Median(runs, () => Startup(program, ["--frames", "3", "--data-dir", Fresh(work)], "first frame drawn"));
             report.Row(name + ": exec to first drawn frame (ms)", start, floorStart, 1.1);
             var file = Path.Combine(work, folder + "-menu.json");
-            using (var p = Exec(program, ["--data-dir", SeededFolder(work), "--bench-scene", "MenuScene", "--bench-out", file]))
+            using (var p = Exec(program, ["--data-dir", SeededFolder(work), "--bench-case", "menu", "--bench-out", file]))
             {
                 p.OutputDataReceived += (_, _) => { };
                 p.BeginOutputReadLine();

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using System.Text.Json;
 using Parkline.Platform.Logging;
 using Parkline.Platform.Storage;
@@ -9,6 +8,13 @@ namespace Parkline.WindowBench;
 /// <summary>Runs every measurement as child processes and prints the game beside the floor, with ratios.</summary>
 public static partial class Orchestrator
 {
+    /// <summary>
+    /// The waiting the game is designed to do between its first frame and a menu that takes a
+    /// click, consent stored: the health notice (1.5 s), the start screen's bar (0.5 s, a 1 s
+    /// fade-in, two 1 s fills) and the menu buttons' 0.8 s pop-in.
+    /// </summary>
+    public const double DesignedMenuWaitMs = (Parkline.Game.Bridge.VPP.NoticeSeconds * 1000) + 3500 + 800;
+
     private static readonly string Folder = AppContext.BaseDirectory;
     // The ahead-of-time build published beside the bench (see the project file), else the plain one.
     private static readonly string Game = File.Exists(Path.Combine(Folder, "game", "parkline.dll"))
@@ -16,70 +22,113 @@ public static partial class Orchestrator
         : Path.Combine(Folder, "parkline.dll");
     private static readonly string Self = Path.Combine(Folder, "Parkline.WindowBench.dll");
 
-    public static int Run(bool quick)
+    /// <summary>The measured screens: a name for the report and the game's --bench-case.</summary>
+    private static readonly (string Name, string Case)[] Cases =
+    [
+        ("main menu", "menu"),
+        ("level select", "levels"),
+        ("daily sign-in", "reward"),
+        ("level 1", "level:1"),
+        ("level 10", "level:10"),
+    ];
+
+    /// <summary>Measures everything and writes bench/README.md; the children's files are removed afterwards unless <paramref name="keep"/>.</summary>
+    public static int Run(bool quick, bool keep)
     {
         using var display = VirtualDisplay.EnsureDisplay();
         var work = Directory.CreateTempSubdirectory("parkline-windowbench-").FullName;
-        var runs = quick ? 3 : 7;
-        var report = new Report();
-
-        // Game and floor runs alternate and each figure is the median, so a busy machine weighs on both alike.
-        var menuName = "main menu";
-        var menus = new List<JsonElement>();
-        var floorMenus = new List<JsonElement>();
-        for (var i = 0; i < runs; i++)
+        try
         {
-            var menuDir = Fresh(work);
-            SeedConsent(menuDir);
-            var menuFile = Path.Combine(work, "menu" + i + ".json");
-            var one = Measure(Game, ["--data-dir", menuDir, "--bench-scene", "MenuScene", "--bench-out", menuFile], menuFile, TimeSpan.FromSeconds(40));
-            if (one is null)
-            {
-                // A build whose flow does not reach the menu: measure the first scene instead.
-                one = Measure(Game, ["--data-dir", Fresh(work), "--bench-out", menuFile], menuFile, TimeSpan.FromSeconds(40))!.Value;
-                menuName = "first scene " + one.Value.GetProperty("scene").GetString() + " (no menu reached)";
-            }
+            return Run(quick, work);
+        }
+        finally
+        {
+            if (keep)
+                Console.WriteLine("The runs' files are kept in " + work);
+            else
+                Directory.Delete(work, recursive: true);
+        }
+    }
 
-            menus.Add(one.Value);
-            floorMenus.Add(Floor(menuFile, Path.Combine(work, "floor-menu" + i + ".json")));
+    private static int Run(bool quick, string work)
+    {
+        var runs = quick ? 3 : 5;
+        var frames = quick ? 150 : 300;
+        var report = new Report();
+        var measured = new List<(string Name, JsonElement Game, JsonElement Floor)>();
+        var interactive = new List<double>();
+        foreach (var (name, benchCase) in Cases)
+        {
+            var (game, floor, reached) = MeasureCase(work, benchCase, runs, frames);
+            interactive.AddRange(reached);
+            measured.Add((name, game, floor));
         }
 
-        var menu = (JsonElement?)MedianRun(menus);
-        var floorMenu = MedianRun(floorMenus);
+        var menu = measured[0].Game;
+        var floorMenu = measured[0].Floor;
 
         // The floor opens its window with the multisampling the game chose (by the renderer, on a fresh data folder).
-        var msaa = menu.Value.GetProperty("multisampled").GetBoolean() ? "on" : "off";
+        var msaa = menu.GetProperty("multisampled").GetBoolean() ? "on" : "off";
         var floorStart = Median(runs, () => Startup("dotnet", [Self, "floor", "--frames", "1", "--msaa", msaa], "FLOOR first frame drawn"));
         var gameStart = Median(runs, () => Startup("dotnet", [Game, "--frames", "3", "--data-dir", Fresh(work)], "first frame drawn"));
         report.Row("exec to first drawn frame (ms)", gameStart, floorStart, 1.1);
+        var menuReady = interactive.Order().ElementAt(interactive.Count / 2);
+        report.Row("exec to interactive main menu (ms)", menuReady, floorStart + DesignedMenuWaitMs, 1.1);
+        report.Row("interactive main menu: time over the designed wait (ms)", menuReady - floorStart - DesignedMenuWaitMs, double.NaN, double.NaN);
         report.Note("GL renderer: " + Renderer(work) + "; the game and the floor ran with multisampling " + msaa + " (the game's default for this renderer).");
-        report.Row("exec to first frame of " + menuName + " (ms)", menu.Value.GetProperty("sceneFirstFrameMs").GetDouble(), double.NaN, double.NaN);
-        Frames(report, menuName, menu.Value, floorMenu, 1.1);
-        var menuItems = Path.Combine(work, "menu0.json");
-        report.Row("idle " + menuName + ", CPU (% of one core)", IdleCpu(Game, ["--data-dir", SeededFolder(work)]), IdleCpu(Self, ["floor", "--items", menuItems, "--fps", "60", "--frames", "1200"]), 1.2);
-
-        var busies = new List<JsonElement>();
-        var floorBusies = new List<JsonElement>();
-        for (var i = 0; i < runs; i++)
-        {
-            var busyFile = Path.Combine(work, "busy" + i + ".json");
-            busies.Add(Measure(Game, ["--data-dir", Fresh(work), "--dev-scene", "busy", "--bench-out", busyFile], busyFile, TimeSpan.FromSeconds(120))!.Value);
-            floorBusies.Add(Floor(busyFile, Path.Combine(work, "floor-busy" + i + ".json")));
-        }
-
-        var busy = MedianRun(busies);
-        var floorBusy = MedianRun(floorBusies);
-        Frames(report, "busy scene (" + busy.GetProperty("shapes").GetInt32() + " shapes)", busy, floorBusy, double.NaN);
-        report.Row("peak memory, " + menuName + " (MiB)", menu.Value.GetProperty("peakMiB").GetDouble(), floorMenu.GetProperty("peakMiB").GetDouble(), 1.15);
-        report.Row("allocated per frame, " + menuName + " (bytes)", menu.Value.GetProperty("allocBytesPerFrame").GetDouble(), floorMenu.GetProperty("allocBytesPerFrame").GetDouble(), double.NaN);
+        report.Note("Interactive main menu: the game's figure is the median over all its runs (" + interactive.Count + ") of the time from exec to the first frame in which the menu takes a click"
+            + " (consent stored; the start screen's timed bar done, the menu buttons' pop-in landed, a tap on playBtn reaching playBtn). The floor's figure is the floor's exec to first drawn frame"
+            + " plus the waiting the game is designed to do (" + DesignedMenuWaitMs + " ms: the health notice, 1.5 s, the start screen's bar, 3.5 s, and the menu buttons' pop-in, 0.8 s), so the ratio and the difference are the game's own overhead.");
+        foreach (var (name, game, floor) in measured)
+            Frames(report, name + (game.GetProperty("scene").GetString() == "GameScene" ? " (" + game.GetProperty("shapes").GetInt32() + " shapes)" : ""), game, floor, 1.1);
+        report.Row("idle main menu, CPU (% of one core)", IdleCpu(Game, ["--data-dir", SeededFolder(work)], 8000), IdleCpu(Self, ["floor", "--items", Path.Combine(work, "menu-0.json"), "--fps", "60", "--frames", "1200"], 4000), 1.2);
+        foreach (var (name, game, floor) in measured)
+            report.Row("peak memory, " + name + " (MiB)", game.GetProperty("peakMiB").GetDouble(), floor.GetProperty("peakMiB").GetDouble(), 1.15);
+        foreach (var (name, game, floor) in measured)
+            report.Row("allocated per frame, " + name + " (bytes)", game.GetProperty("allocBytesPerFrame").GetDouble(), floor.GetProperty("allocBytesPerFrame").GetDouble(), double.NaN);
+        report.Row("level 10 headless: simulated seconds per wall second", Headless(work, runs, "level:10"), double.NaN, double.NaN);
         Takeaway(report, work, runs, floorStart, floorMenu);
         report.Print(Console.Out);
         report.WriteReadme(Path.Combine(Repository, "bench", "README.md"), quick);
-        Console.WriteLine(menuName + ": " + menu.Value.GetProperty("uiImages") + " images and " + menu.Value.GetProperty("uiTexts") + " texts drawn; the floor draws the same rectangles, textured quads and strings in the same places.");
-        Console.WriteLine("The busy scene's floor draws as many solids with Raylib's own unlit shapes, plus the same UI primitives.");
         Console.WriteLine("work = frame time before presenting (game logic, layout, our drawing and the library's batching); frame = work + handing over to GL and presenting.");
         return 0;
     }
+
+    /// <summary>
+    /// Game and floor runs of one case alternate and each figure is the median, so a busy machine
+    /// weighs on both alike. Also gives each game run's time to its interactive menu.
+    /// </summary>
+    private static (JsonElement Game, JsonElement Floor, List<double> Interactive) MeasureCase(string work, string benchCase, int runs, int frames)
+    {
+        var games = new List<JsonElement>();
+        var floors = new List<JsonElement>();
+        var interactive = new List<double>();
+        var tag = benchCase.Replace(":", "", StringComparison.Ordinal) + "-";
+        for (var i = 0; i < runs; i++)
+        {
+            var file = Path.Combine(work, tag + i + ".json");
+            string[] args = ["--data-dir", SeededFolder(work), "--bench-case", benchCase, "--bench-out", file, "--bench-frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture)];
+            var game = Measure(Game, args, file, TimeSpan.FromSeconds(90))
+                ?? throw new InvalidOperationException("the game did not reach its bench case " + benchCase);
+            games.Add(game);
+            interactive.Add(game.GetProperty("menuInteractiveMs").GetDouble());
+            floors.Add(Floor(file, Path.Combine(work, "floor-" + tag + i + ".json"), frames));
+        }
+
+        return (MedianRun(games), MedianRun(floors), interactive);
+    }
+
+    /// <summary>
+    /// Simulated seconds per wall second of a case in a headless run: the game steps its simulated
+    /// clock by 1/60 s a frame as fast as it can (--headless --frames), measured over 50 simulated
+    /// seconds after the case is reached; the median of the runs.
+    /// </summary>
+    private static double Headless(string work, int runs, string benchCase) => Median(runs, () =>
+    {
+        var file = Path.Combine(work, "headless.json");
+        var one = Measure(Game, ["--headless", "--frames", "1000000", "--data-dir", SeededFolder(work), "--bench-case", benchCase, "--bench-out", file, "--bench-frames", "3000"], file, TimeSpan.FromSeconds(120));
+        return one?.GetProperty("simulatedPerWallSecond").GetDouble() ?? double.NaN;
+    });
 
     private static void Frames(Report report, string name, JsonElement game, JsonElement floor, double target)
     {
@@ -95,10 +144,10 @@ public static partial class Orchestrator
     private static JsonElement MedianRun(List<JsonElement> runs) =>
         runs.OrderBy(r => Get(r, "frameMs", "mean")).ElementAt(runs.Count / 2);
 
-    /// <summary>The floor drawing the same primitives as the game's measured frame (kinds, places and sizes).</summary>
-    private static JsonElement Floor(string gameOutput, string output)
+    /// <summary>The floor drawing the same picture as the game's measured frame: its solids, and its UI primitives' kinds, places and sizes.</summary>
+    private static JsonElement Floor(string gameOutput, string output, int frames)
     {
-        return Measure(Self, ["floor", "--items", gameOutput, "--frames", "300", "--out", output], output, TimeSpan.FromSeconds(120))
+        return Measure(Self, ["floor", "--items", gameOutput, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--out", output], output, TimeSpan.FromSeconds(120))
             ?? throw new InvalidOperationException("the floor did not finish");
     }
 

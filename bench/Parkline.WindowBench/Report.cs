@@ -34,9 +34,15 @@ public sealed class Report
         w.WriteLine("dotnet run -c Release --project bench/Parkline.WindowBench");
         w.WriteLine("```");
         w.WriteLine();
-        w.WriteLine("It runs the game beside a bare Raylib-cs program (the floor) drawing the same primitives in the same");
-        w.WriteLine("places, one after the other, several times each, and reports medians. The floor opens its window");
-        w.WriteLine("with the multisampling the game chose. Machine: " + Machine() + ".");
+        w.WriteLine("It runs the game beside a bare Raylib-cs program (the floor) doing the least work for the same");
+        w.WriteLine("picture, one after the other, several times each, and reports medians. Each case is reached through");
+        w.WriteLine("the game's own flow (hidden option `--bench-case`, consent stored): the main menu once it takes a");
+        w.WriteLine("click, the level select and the daily sign-in opened from it, and levels 1 and 10 (the busiest)");
+        w.WriteLine("started from the level select and played by their kept held-key drives while frames are measured.");
+        w.WriteLine("The floor draws the game's last measured frame: the same solids (unit mesh, colour, model matrices,");
+        w.WriteLine("camera) uploaded once and drawn group by group with `DrawMeshInstanced` and one plain lit shader,");
+        w.WriteLine("then the same rounded rectangles, textured quads and strings. It opens its window with the");
+        w.WriteLine("multisampling the game chose. Machine: " + Machine() + ".");
         w.WriteLine("On a shared machine the figures move from run to run: compare the game with the floor of the same run.");
         w.WriteLine();
         w.WriteLine("| measure | game | floor | ratio | target |");
@@ -49,6 +55,9 @@ public sealed class Report
             w.WriteLine(note);
         }
 
+        w.WriteLine();
+        w.WriteLine("work = frame time before presenting (game logic, layout, our drawing and the library's batching);");
+        w.WriteLine("frame = work + handing over to GL and presenting. `--quick` takes fewer runs and frames.");
         w.WriteLine();
         w.WriteLine("The core benchmark (`dotnet run -c Release --project bench/Parkline.Bench`) prints frame costs");
         w.WriteLine("without a window: the level frames, level 1 with 0 to 1000 props, and allocations per frame.");

@@ -7,9 +7,10 @@ using Parkline.Platform.UI;
 namespace Parkline.Running;
 
 /// <summary>
-/// Measures frames for the window benchmark (hidden --bench-out): waits for a scene, lets it
-/// settle, then records frame time, the part before presenting, allocations and peak memory over
-/// a number of frames and writes them as JSON.
+/// Measures frames for the window benchmark (hidden --bench-out): waits for a scene (or for the
+/// bench director to reach its case), lets it settle, then records frame time, the part before
+/// presenting, allocations, peak memory and the simulated seconds that passed over a number of
+/// frames and writes them as JSON, with the last frame's UI items and 3D solids for the floor.
 /// </summary>
 public sealed class BenchRecorder
 {
@@ -18,6 +19,7 @@ public sealed class BenchRecorder
     private readonly RaylibRenderer? renderer;
     private readonly string file;
     private readonly string? scene;
+    private readonly BenchDirector? director;
     private readonly int frames;
     private readonly double[] total;
     private readonly double[] work;
@@ -29,9 +31,12 @@ public sealed class BenchRecorder
     private int settled;
     private int count;
     private double sceneFirstFrameMs = -1;
+    private double simulatedStart;
+    private long wallStart;
 
-    public BenchRecorder(World world, RaylibRenderer? renderer, string file, string? scene, int frames)
+    public BenchRecorder(World world, RaylibRenderer? renderer, string file, string? scene, int frames, BenchDirector? director = null)
     {
+        this.director = director;
         this.world = world;
         this.renderer = renderer;
         this.file = file;
@@ -58,11 +63,15 @@ public sealed class BenchRecorder
         var bytes = GC.GetAllocatedBytesForCurrentThread() - allocStart;
         if (settled < Warmup)
         {
-            if (scene is null || world.Scenes.ActiveScene.Name == scene)
+            if (director?.Ready ?? (scene is null || world.Scenes.ActiveScene.Name == scene))
             {
                 if (sceneFirstFrameMs < 0)
                     sceneFirstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-                settled++;
+                if (++settled == Warmup)
+                {
+                    simulatedStart = world.Clock.UnscaledTime;
+                    wallStart = Stopwatch.GetTimestamp();
+                }
             }
 
             return;
@@ -101,6 +110,18 @@ public sealed class BenchRecorder
         json.WriteString("scene", world.Scenes.ActiveScene.Name);
         json.WriteNumber("frames", frames);
         json.WriteNumber("sceneFirstFrameMs", Math.Round(sceneFirstFrameMs, 1));
+        if (director is not null)
+        {
+            json.WriteString("case", director.Case.ToString());
+            json.WriteNumber("menuInteractiveMs", Math.Round(director.MenuInteractiveMs, 1));
+            json.WriteNumber("menuInteractiveGameSeconds", Math.Round(director.MenuInteractiveGameSeconds, 3));
+            json.WriteBoolean("driveFinished", director.Drive?.Finished ?? false);
+        }
+
+        var wall = Stopwatch.GetElapsedTime(wallStart).TotalSeconds;
+        json.WriteNumber("simulatedSeconds", Math.Round(world.Clock.UnscaledTime - simulatedStart, 3));
+        json.WriteNumber("wallSeconds", Math.Round(wall, 3));
+        json.WriteNumber("simulatedPerWallSecond", Math.Round((world.Clock.UnscaledTime - simulatedStart) / wall, 2));
         Stats(json, "frameMs", total);
         Stats(json, "workMs", work);
         Stats(json, "sceneMs", sceneMs);
@@ -111,9 +132,19 @@ public sealed class BenchRecorder
         json.WriteNumber("uiImages", images);
         json.WriteNumber("uiTexts", texts);
         json.WriteNumber("shapes", world.Shapes.Count);
+        json.WriteNumber("particles", Particles());
         json.WriteBoolean("multisampled", renderer?.Multisampled ?? false);
         WriteItems(json, items);
+        BenchFrame.Write(json, world);
         json.WriteEndObject();
+    }
+
+    private int Particles()
+    {
+        var count = 0;
+        foreach (var emitter in world.Particles.Emitters)
+            count += emitter.LiveCount;
+        return count;
     }
 
     /// <summary>The drawn items' kinds and screen rectangles, so the floor can draw the same primitives.</summary>

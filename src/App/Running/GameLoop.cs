@@ -47,6 +47,9 @@ public sealed class GameLoop
     /// <summary>Measures frames for the window benchmark; the loop ends when it is done.</summary>
     public BenchRecorder? Bench { get; init; }
 
+    /// <summary>Takes a benchmark run to its case after each frame.</summary>
+    public BenchDirector? Director { get; init; }
+
     /// <summary>
     /// What closing the window does: the game asks its host to quit (and the host ends the loop).
     /// Without it, or when the loop is still running <see cref="CloseGrace"/> later, or when the
@@ -94,6 +97,7 @@ public sealed class GameLoop
                 world.Step(FrameSeconds);
             else
                 world.RunFrame();
+            Director?.AfterFrame();
             Bench?.AfterFrame();
             if (Bench?.Done == true)
                 break;

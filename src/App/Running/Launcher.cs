@@ -136,11 +136,12 @@ public static class Launcher
                 driver = new AutomationDriver(world, surface);
             }
 
+            var director = options.BenchCase is { } benchCase ? new BenchDirector(world, benchCase) : null;
             BenchRecorder? bench = null;
             if (options.BenchOut is not null)
             {
                 window?.SetFrameRate(0);
-                bench = new BenchRecorder(world, window?.Renderer, options.BenchOut, options.BenchScene, options.BenchFrames);
+                bench = new BenchRecorder(world, window?.Renderer, options.BenchOut, options.BenchScene, options.BenchFrames, director);
             }
 
             new GameLoop(world, surface, server, driver)
@@ -149,6 +150,7 @@ public static class Launcher
                 Unpaced = options.Unpaced,
                 ScreenshotFile = options.Screenshot,
                 Bench = bench,
+                Director = director,
                 OnCloseRequested = () => Parkline.Game.Bridge.WindowQuit.Request(world),
             }.Run();
             world.Log.Info("Parkline quits after " + world.Clock.FrameCount + " frames");

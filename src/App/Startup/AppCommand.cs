@@ -31,12 +31,13 @@ public sealed class AppCommand
     private readonly Option<string> benchOut = new("--bench-out") { Hidden = true };
     private readonly Option<string> benchScene = new("--bench-scene") { Hidden = true };
     private readonly Option<int?> benchFrames = new("--bench-frames") { Hidden = true };
+    private readonly Option<string> benchCase = new("--bench-case") { Hidden = true };
     private readonly RootCommand root;
 
     public AppCommand(Func<AppOptions, int> run)
     {
         root = new RootCommand("Parkline: a casual driving and parking game.");
-        foreach (var o in new Option[] { dataDir, lang, channel, host, video, automation, headless, frames, realtime, screenshot, seed, dev, font, msaa, scene, benchOut, benchScene, benchFrames })
+        foreach (var o in new Option[] { dataDir, lang, channel, host, video, automation, headless, frames, realtime, screenshot, seed, dev, font, msaa, scene, benchOut, benchScene, benchFrames, benchCase })
             root.Options.Add(o);
         root.Validators.Add(Validate);
         root.SetAction(result => run(Read(result)));
@@ -89,6 +90,9 @@ public sealed class AppCommand
         var msaaValue = r.GetValue(msaa);
         if (msaaValue is not null && msaaValue is not ("on" or "off"))
             r.AddError("--msaa must be on or off, got '" + msaaValue + "'");
+        var caseValue = r.GetValue(benchCase);
+        if (caseValue is not null && !BenchCase.TryParse(caseValue, out _))
+            r.AddError("--bench-case must be " + BenchCase.Forms + ", got '" + caseValue + "'");
         var hostValue = r.GetValue(host);
         if (hostValue is not null && hostValue is not ("dev" or "automation") && (hostValue == "stdio" || hostValue.StartsWith("tcp:", StringComparison.Ordinal)))
         {
@@ -163,6 +167,7 @@ public sealed class AppCommand
             BenchOut = r.GetValue(benchOut),
             BenchScene = r.GetValue(benchScene),
             BenchFrames = r.GetValue(benchFrames) ?? 300,
+            BenchCase = r.GetValue(benchCase) is { } c && BenchCase.TryParse(c, out var parsed) ? parsed : null,
         };
     }
 }

@@ -50,6 +50,9 @@ public sealed record AppOptions
     /// <summary>Scene the benchmark waits for before measuring.</summary>
     public string? BenchScene { get; init; }
 
+    /// <summary>What the benchmark run measures, reached through the game's own flow (hidden --bench-case).</summary>
+    public BenchCase? BenchCase { get; init; }
+
     /// <summary>Frames the benchmark measures.</summary>
     public int BenchFrames { get; init; } = 300;
 

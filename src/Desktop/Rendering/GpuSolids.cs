@@ -169,7 +169,8 @@ public sealed unsafe class GpuSolids : IDisposable
         (byte)Math.Clamp(c.X * 255f, 0f, 255f), (byte)Math.Clamp(c.Y * 255f, 0f, 255f),
         (byte)Math.Clamp(c.Z * 255f, 0f, 255f), (byte)Math.Clamp(c.W * 255f, 0f, 255f));
 
-    private static Mesh Upload(UnitMesh unit)
+    /// <summary>Uploads a unit solid as a GPU mesh (positions and normals).</summary>
+    public static Mesh Upload(UnitMesh unit)
     {
         var mesh = new Mesh(unit.VertexCount, unit.VertexCount / 3);
         mesh.AllocVertices();

@@ -182,20 +182,30 @@ public sealed class ScenePainter : IDisposable
         public List<Matrix4x4> Models { get; } = [];
     }
 
-    private UnitMesh MeshFor(Shape shape, out Matrix4x4 matrix)
+    /// <summary>
+    /// How a shape is drawn: the model matrix of its unit mesh and, for a capsule (whose caps keep
+    /// their roundness, so its mesh is built for its size), the radius and body length of that mesh.
+    /// </summary>
+    public static Matrix4x4 Placement(Shape shape, out float radius, out float body)
     {
         if (shape.Kind != ShapeKind.Capsule)
         {
-            matrix = shape.UnitMatrix;
-            return meshes[shape.Kind];
+            radius = body = 0f;
+            return shape.UnitMatrix;
         }
 
-        // True capsules: the caps keep their roundness, so the mesh is built for the size.
-        var radius = MathF.Round(Math.Max(shape.Size.X, 0.01f) * 50f) / 100f;
-        var body = MathF.Round(Math.Max(0f, shape.Size.Y - (2f * radius)) * 100f) / 100f;
+        radius = MathF.Round(Math.Max(shape.Size.X, 0.01f) * 50f) / 100f;
+        body = MathF.Round(Math.Max(0f, shape.Size.Y - (2f * radius)) * 100f) / 100f;
+        return shape.WorldMatrix;
+    }
+
+    private UnitMesh MeshFor(Shape shape, out Matrix4x4 matrix)
+    {
+        matrix = Placement(shape, out var radius, out var body);
+        if (shape.Kind != ShapeKind.Capsule)
+            return meshes[shape.Kind];
         if (!capsules.TryGetValue((radius, body), out var mesh))
             capsules[(radius, body)] = mesh = UnitMesh.Capsule(radius, body);
-        matrix = shape.WorldMatrix;
         return mesh;
     }
 }

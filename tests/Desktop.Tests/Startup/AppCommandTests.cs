@@ -23,6 +23,10 @@ public class AppCommandTests
     [InlineData("--automation", "stdio", "--host", "stdio")]
     [InlineData("--host", "automation")]
     [InlineData("--msaa", "4")]
+    [InlineData("--bench-case", "shop")]
+    [InlineData("--bench-case", "level:0")]
+    [InlineData("--bench-case", "level:11")]
+    [InlineData("--bench-case", "level:+3")]
     [InlineData("--frames", "0")]
     [InlineData("--frames", "ten")]
     [InlineData("--seed", "1.5")]
@@ -68,7 +72,11 @@ public class AppCommandTests
         { ["--dev-scene", "ui"], o => o.Scene == "ui" },
         { ["--msaa", "on"], o => o.Msaa == true },
         { ["--msaa", "off"], o => o.Msaa == false },
-        { [], o => o.Msaa is null },
+        { [], o => o.Msaa is null && o.BenchCase is null },
+        { ["--bench-case", "menu"], o => o.BenchCase == new BenchCase(BenchCaseKind.Menu) },
+        { ["--bench-case", "levels"], o => o.BenchCase == new BenchCase(BenchCaseKind.Levels) },
+        { ["--bench-case", "reward"], o => o.BenchCase == new BenchCase(BenchCaseKind.Reward) },
+        { ["--bench-case", "level:10"], o => o.BenchCase == new BenchCase(BenchCaseKind.Level, 10) },
     };
 
     [Theory]
@@ -99,5 +107,6 @@ public class AppCommandTests
         Assert.False(ran);
         Assert.Contains(expected, output.ToString(), StringComparison.Ordinal);
         Assert.DoesNotContain("--dev-scene", output.ToString(), StringComparison.Ordinal);
+        Assert.DoesNotContain("--bench-case", output.ToString(), StringComparison.Ordinal);
     }
 }
