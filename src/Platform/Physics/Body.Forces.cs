@@ -7,8 +7,10 @@ public sealed partial class Body
     /// <summary>Pushes the body; continuous modes act over the next fixed step, then are used up.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
-        if (IsFinite(force))
-            (PendingAcceleration, PendingVelocityChange) = Push(PendingAcceleration, PendingVelocityChange, force, mode);
+        if (!IsFinite(force))
+            return;
+        (PendingAcceleration, PendingVelocityChange) = Push(PendingAcceleration, PendingVelocityChange, force, mode);
+        WakeUp();
     }
 
     /// <summary>Pushes along the body's own axes.</summary>
@@ -21,8 +23,10 @@ public sealed partial class Body
     /// </summary>
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
-        if (IsFinite(torque))
-            (PendingAngularAcceleration, PendingAngularChange) = Push(PendingAngularAcceleration, PendingAngularChange, torque, mode);
+        if (!IsFinite(torque))
+            return;
+        (PendingAngularAcceleration, PendingAngularChange) = Push(PendingAngularAcceleration, PendingAngularChange, torque, mode);
+        WakeUp();
     }
 
     // A push by its mode: forces and accelerations act over the next step, impulses and velocity

@@ -15,6 +15,10 @@ public sealed partial class Body : Component
     private Vector3 angularVelocity;
     private float drag;
     private float angularDrag = 0.05f;
+    private bool isKinematic;
+    private bool useGravity = true;
+    private BodyConstraints constraints;
+    private float maxAngularVelocity = 50f;
 
     /// <summary>Linear velocity in m/s, world axes. A value with a NaN or infinity is ignored.</summary>
     public Vector3 Velocity
@@ -23,7 +27,10 @@ public sealed partial class Body : Component
         set
         {
             if (IsFinite(value))
+            {
                 velocity = value;
+                WakeUp();
+            }
         }
     }
 
@@ -34,7 +41,10 @@ public sealed partial class Body : Component
         set
         {
             if (IsFinite(value))
+            {
                 angularVelocity = value;
+                WakeUp();
+            }
         }
     }
 
@@ -42,34 +52,78 @@ public sealed partial class Body : Component
     public float Drag
     {
         get => drag;
-        set => drag = float.IsFinite(value) ? Math.Max(0f, value) : 0f;
+        set
+        {
+            drag = float.IsFinite(value) ? Math.Max(0f, value) : 0f;
+            WakeUp();
+        }
     }
 
     /// <summary>Angular damping per second, as <see cref="Drag"/>.</summary>
     public float AngularDrag
     {
         get => angularDrag;
-        set => angularDrag = float.IsFinite(value) ? Math.Max(0f, value) : 0f;
+        set
+        {
+            angularDrag = float.IsFinite(value) ? Math.Max(0f, value) : 0f;
+            WakeUp();
+        }
     }
 
     /// <summary>Mass in kilograms (at least 0.0001).</summary>
     public float Mass
     {
         get => mass;
-        set => mass = float.IsFinite(value) ? Math.Max(value, 1e-4f) : 1f;
+        set
+        {
+            mass = float.IsFinite(value) ? Math.Max(value, 1e-4f) : 1f;
+            WakeUp();
+        }
     }
 
     /// <summary>Moved only by code; ignores forces, gravity and contacts.</summary>
-    public bool IsKinematic { get; set; }
+    public bool IsKinematic
+    {
+        get => isKinematic;
+        set
+        {
+            isKinematic = value;
+            WakeUp();
+        }
+    }
 
     /// <summary>Whether <see cref="PhysicsWorld.Gravity"/> pulls the body.</summary>
-    public bool UseGravity { get; set; } = true;
+    public bool UseGravity
+    {
+        get => useGravity;
+        set
+        {
+            useGravity = value;
+            WakeUp();
+        }
+    }
 
     /// <summary>Frozen world axes of motion and turning.</summary>
-    public BodyConstraints Constraints { get; set; }
+    public BodyConstraints Constraints
+    {
+        get => constraints;
+        set
+        {
+            constraints = value;
+            WakeUp();
+        }
+    }
 
     /// <summary>Upper bound of the turning speed in radians per second.</summary>
-    public float MaxAngularVelocity { get; set; } = 50f;
+    public float MaxAngularVelocity
+    {
+        get => maxAngularVelocity;
+        set
+        {
+            maxAngularVelocity = value;
+            WakeUp();
+        }
+    }
 
     /// <summary>World position of the body's object.</summary>
     public Vector3 Position
@@ -104,6 +158,12 @@ public sealed partial class Body : Component
     internal List<Collider> Solids { get; } = [];
 
     internal float InverseMass => IsKinematic ? 0f : 1f / mass;
+
+    /// <summary>The velocities a physics step leaves, written without waking the body (non-finite values are ignored, as by the setters).</summary>
+    internal void SetStepVelocity(Vector3 linear) => velocity = IsFinite(linear) ? linear : velocity;
+
+    /// <inheritdoc cref="SetStepVelocity"/>
+    internal void SetStepAngularVelocity(Vector3 angular) => angularVelocity = IsFinite(angular) ? angular : angularVelocity;
 
     protected internal override void OnEnabled() => World.Physics.Add(this);
 

@@ -63,12 +63,17 @@ internal sealed partial class ColliderGrid
         }
     }
 
+    /// <inheritdoc cref="Update(Collider, out Vector3, out Vector3)"/>
+    public bool Update(Collider c) => Update(c, out _, out _);
+
     /// <summary>
     /// Moves a collider to the cells its bounds cover now; false when its solid is the one it was
-    /// filed with (then nothing is computed).
+    /// filed with (then nothing is computed). A changed collider's old cells are given as a box
+    /// (unbounded in height, and everywhere for one that was kept aside).
     /// </summary>
-    public bool Update(Collider c)
+    public bool Update(Collider c, out Vector3 wasMin, out Vector3 wasMax)
     {
+        wasMin = wasMax = default;
         var i = c.GridIndex;
         if ((uint)i >= (uint)count)
             return false;
@@ -76,6 +81,7 @@ internal sealed partial class ColliderGrid
         if (c.Revision == placedRevision[i])
             return false;
         placedRevision[i] = c.Revision;
+        (wasMin, wasMax) = placed[i].Box();
         var now = Cells.Of(s.Min, s.Max);
         if (now != placed[i])
         {
@@ -174,6 +180,11 @@ internal sealed partial class ColliderGrid
     private readonly record struct Cells(int X0, int Z0, int X1, int Z1, bool Spread)
     {
         private const float Far = 1e6f;
+
+        /// <summary>The world box of these cells, at every height.</summary>
+        public (Vector3 Min, Vector3 Max) Box() => Spread
+            ? (new Vector3(float.NegativeInfinity), new Vector3(float.PositiveInfinity))
+            : (new Vector3(X0 * CellSize, float.NegativeInfinity, Z0 * CellSize), new Vector3((X1 + 1) * CellSize, float.PositiveInfinity, (Z1 + 1) * CellSize));
 
         public static Cells Of(Vector3 min, Vector3 max)
         {

@@ -10,8 +10,11 @@ public sealed partial class PhysicsWorld
 
     private void StepBody(Body body, float dt)
     {
+        var start = Pose.Of(body);
+        var pushed = body.PendingAcceleration != Vector3.Zero || body.PendingVelocityChange != Vector3.Zero ||
+                     body.PendingAngularAcceleration != Vector3.Zero || body.PendingAngularChange != Vector3.Zero;
         Integrate(body, dt);
-        var hasSolid = GatherCandidates(body, dt, out var thickness);
+        var hasSolid = GatherCandidates(body, dt, out var thickness, out var sweepMin, out var sweepMax);
         var travel = body.Velocity.Length() * dt;
         var steps = 1;
         if (hasSolid && travel > 0f)
@@ -24,6 +27,8 @@ public sealed partial class PhysicsWorld
             if (hasSolid)
                 Resolve(body);
         }
+
+        Settle(body, start, pushed, hasSolid, sweepMin, sweepMax);
     }
 
     /// <summary>Velocity from gravity, pushes and drag, with frozen axes cleared.</summary>
@@ -40,8 +45,8 @@ public sealed partial class PhysicsWorld
         if (speed > body.MaxAngularVelocity)
             w *= body.MaxAngularVelocity / speed;
         body.PendingAcceleration = body.PendingVelocityChange = body.PendingAngularAcceleration = body.PendingAngularChange = Vector3.Zero;
-        body.Velocity = Free(v, body.Constraints, BodyConstraints.FreezePositionX);
-        body.AngularVelocity = Free(w, body.Constraints, BodyConstraints.FreezeRotationX);
+        body.SetStepVelocity(Free(v, body.Constraints, BodyConstraints.FreezePositionX));
+        body.SetStepAngularVelocity(Free(w, body.Constraints, BodyConstraints.FreezeRotationX));
         speedBound = MathF.Max(speedBound, body.Velocity.Length());
     }
 
@@ -71,12 +76,13 @@ public sealed partial class PhysicsWorld
     /// Collects the solid colliders the body may reach this step (its own bounds swept by its
     /// velocity) and its thinnest solid, which bounds the substep length.
     /// </summary>
-    private bool GatherCandidates(Body body, float dt, out float thickness)
+    private bool GatherCandidates(Body body, float dt, out float thickness, out Vector3 min, out Vector3 max)
     {
         candidates.Clear();
+        candidatesMove = false;
         thickness = float.MaxValue;
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
+        min = new Vector3(float.MaxValue);
+        max = new Vector3(float.MinValue);
         foreach (var c in body.Solids)
         {
             if (c.IsTrigger)
@@ -102,8 +108,14 @@ public sealed partial class PhysicsWorld
                 continue;
             ref readonly var s = ref c.Shape;
             var reach = c.AttachedBody is { } other ? new Vector3(other.Velocity.Length() * dt) : Vector3.Zero;
-            if (s.Overlaps(min - reach, max + reach))
-                candidates.Add(c);
+            if (!s.Overlaps(min - reach, max + reach))
+                continue;
+            candidates.Add(c);
+            if (c.AttachedBody is { } moving)
+            {
+                candidatesMove = true;
+                Disturb(moving);
+            }
         }
 
         return true;
@@ -175,11 +187,11 @@ public sealed partial class PhysicsWorld
         var tangentSpeed = tangent.Length();
         var slow = MathF.Min(tangentSpeed, friction * -into);
         var change = (normal * -into) - (tangentSpeed > 1e-6f ? tangent * (slow / tangentSpeed) : Vector3.Zero);
-        body.Velocity = Free(body.Velocity + (change * share), body.Constraints, BodyConstraints.FreezePositionX);
+        body.SetStepVelocity(Free(body.Velocity + (change * share), body.Constraints, BodyConstraints.FreezePositionX));
         speedBound = MathF.Max(speedBound, body.Velocity.Length());
         if (otherBody is not null)
         {
-            otherBody.Velocity = Free(otherBody.Velocity - (change * (1f - share)), otherBody.Constraints, BodyConstraints.FreezePositionX);
+            otherBody.SetStepVelocity(Free(otherBody.Velocity - (change * (1f - share)), otherBody.Constraints, BodyConstraints.FreezePositionX));
             speedBound = MathF.Max(speedBound, otherBody.Velocity.Length());
         }
     }

@@ -26,6 +26,7 @@ public sealed partial class PhysicsWorld
 
     // No body moves faster than this during the current step: how far any body's reach can stretch a query.
     private float speedBound;
+    private Vector3 gravity = new(0f, -9.81f, 0f);
 
     internal PhysicsWorld(World world)
     {
@@ -33,7 +34,15 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Acceleration given to every body that uses gravity, m/s².</summary>
-    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+    public Vector3 Gravity
+    {
+        get => gravity;
+        set
+        {
+            gravity = value;
+            WakeAll();
+        }
+    }
 
     /// <summary>Tests every body against every collider, without the grid (to check that the grid changes nothing).</summary>
     internal bool ScanEveryCollider
@@ -64,10 +73,14 @@ public sealed partial class PhysicsWorld
             speedBound = MathF.Max(speedBound, bodies[i].Velocity.Length());
         }
 
+        BeginSleeping(dt);
         for (var i = 0; i < bodies.Count; i++)
         {
-            if (!bodies[i].IsKinematic)
-                StepBody(bodies[i], dt);
+            var b = bodies[i];
+            if (b.IsKinematic || (b.IsSleeping && StaysAsleep(b, dt)))
+                continue;
+            Wake(b);
+            StepBody(b, dt);
         }
 
         StepTriggers();
@@ -87,18 +100,23 @@ public sealed partial class PhysicsWorld
         {
             gridEpoch = linkedEpoch;
             grid.Rebuild(colliders);
+            WakeAll();
             return;
         }
 
         for (var i = 0; i < colliders.Count; i++)
-            grid.Update(colliders[i]);
+        {
+            var c = colliders[i];
+            if (grid.Update(c, out var wasMin, out var wasMax))
+                Changed(c, Vector3.Min(wasMin, c.Shape.Min), Vector3.Max(wasMax, c.Shape.Max));
+        }
     }
 
     /// <summary>Moves a body's colliders in the grid after the step moved it.</summary>
     private void Moved(Body body)
     {
         foreach (var c in body.Solids)
-            grid.Update(c);
+            grid.Update(c, out _, out _);
     }
 
     internal void Add(Collider c)
@@ -117,8 +135,10 @@ public sealed partial class PhysicsWorld
 
     internal void Add(Body b)
     {
-        if (Membership.Join(bodies, b, ref b.Registered))
-            epoch++;
+        if (!Membership.Join(bodies, b, ref b.Registered))
+            return;
+        b.WakeUp();
+        epoch++;
     }
 
     internal void Remove(Body b)
