@@ -81,7 +81,7 @@ public static class Launcher
             FontFile = options.Font,
             DevOverlay = options.Dev,
             Multisampling = options.Msaa,
-            Icon = Parkline.Game.Content.Pictures.GamePictures.Emblem(128),
+            Icon = Task.Run(() => Parkline.Game.Content.Pictures.GamePictures.Emblem(128)),
             VSync = options.Automation is null && options.BenchOut is null,
         };
         if (options.Automation is not null)

@@ -27,8 +27,7 @@ public sealed unsafe class PictureTextures : IDisposable
         {
             if (e.Version != picture.Version)
             {
-                fixed (byte* p = picture.Rgba)
-                    Raylib.UpdateTexture(e.Texture, p);
+                Refresh(e, picture);
                 e.Version = picture.Version;
             }
 
@@ -65,8 +64,24 @@ public sealed unsafe class PictureTextures : IDisposable
         entries.Clear();
     }
 
+    /// <summary>New pixels for a texture: in place, or made again with every level when it has smaller levels.</summary>
+    private void Refresh(Entry e, Picture picture)
+    {
+        if (repeat)
+        {
+            Raylib.UnloadTexture(e.Texture);
+            e.Texture = Upload(picture, repeat);
+            return;
+        }
+
+        fixed (byte* p = picture.Rgba)
+            Raylib.UpdateTexture(e.Texture, p);
+    }
+
     private static Texture2D Upload(Picture picture, bool repeat)
     {
+        if (repeat)
+            return MipChain.Upload(picture.Rgba, picture.Width, picture.Height, repeat: true);
         fixed (byte* p = picture.Rgba)
         {
             var image = new Image
@@ -78,14 +93,6 @@ public sealed unsafe class PictureTextures : IDisposable
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             var texture = Raylib.LoadTextureFromImage(image);
-            if (repeat)
-            {
-                Raylib.GenTextureMipmaps(ref texture);
-                Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-                Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
-                return texture;
-            }
-
             Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
 
             // Clamped, so the smoothing filter never pulls the opposite edge's pixels in along a border.
@@ -96,7 +103,7 @@ public sealed unsafe class PictureTextures : IDisposable
 
     private sealed class Entry(Texture2D texture, int version)
     {
-        public Texture2D Texture { get; } = texture;
+        public Texture2D Texture { get; set; } = texture;
 
         public int Version { get; set; } = version;
     }

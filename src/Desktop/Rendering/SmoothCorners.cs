@@ -62,8 +62,7 @@ public sealed unsafe class SmoothCorners : IDisposable
 
     private static Texture2D MakeDisc()
     {
-        var image = Raylib.GenImageColor(Size, Size, new RColor(255, 255, 255, 0));
-        var pixels = (RColor*)image.Data;
+        var pixels = new byte[Size * Size * 4];
         for (var py = 0; py < Size; py++)
         {
             for (var px = 0; px < Size; px++)
@@ -71,15 +70,13 @@ public sealed unsafe class SmoothCorners : IDisposable
                 var dx = px + 0.5f - Half;
                 var dy = py + 0.5f - Half;
                 var alpha = Math.Clamp(Half - MathF.Sqrt((dx * dx) + (dy * dy)) + 0.5f, 0f, 1f);
-                pixels[(py * Size) + px] = new RColor((byte)255, (byte)255, (byte)255, (byte)(alpha * 255f));
+                var i = ((py * Size) + px) * 4;
+                pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
+                pixels[i + 3] = (byte)(alpha * 255f);
             }
         }
 
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        return texture;
+        return MipChain.Upload(pixels, Size, Size, repeat: false);
     }
 
     public void Dispose()

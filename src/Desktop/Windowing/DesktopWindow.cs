@@ -36,7 +36,7 @@ public sealed class DesktopWindow : IDisposable
         var audio = Task.Run(() => RaylibAudioDevice.TryOpen(audioLog));
         OpenWindow(settings);
         Raylib.SetExitKey(KeyboardKey.Null);
-        SetIcon(settings.Icon);
+        SetIcon(settings.Icon?.GetAwaiter().GetResult());
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         PlaceAsKept();
         var fps = settings.TargetFps;

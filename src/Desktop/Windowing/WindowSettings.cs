@@ -30,8 +30,8 @@ public sealed record WindowSettings
     /// <summary>The renderer the last window ran on (from the data folder), or null when none is known.</summary>
     public string? KnownRenderer { get; init; }
 
-    /// <summary>The window's icon; null keeps the system's.</summary>
-    public Platform.Pictures.Picture? Icon { get; init; }
+    /// <summary>The window's icon, drawn on another thread while the window opens; null keeps the system's.</summary>
+    public Task<Platform.Pictures.Picture>? Icon { get; init; }
 
     /// <summary>Developer overlay (frame time, object count).</summary>
     public bool DevOverlay { get; init; }

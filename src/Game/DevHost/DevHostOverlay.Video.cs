@@ -10,7 +10,8 @@ public sealed partial class DevHostOverlay
     private Text promptText = null!;
     private Text countdownText = null!;
     private Image progressFill = null!;
-    private Transform movingCar = null!;
+    private Image screen = null!;
+    private Image movingCar = null!;
     private string? shownReason;
     private int shownSeconds = -1;
 
@@ -20,8 +21,10 @@ public sealed partial class DevHostOverlay
         backdrop.LayoutRect.Stretch();
         prompt = backdrop.SceneObject;
         var t = backdrop.Transform;
-        var screen = PanelKit.Picture(world, "Screen", t, GamePictures.ParkingLot(), new Vector2(0f, 60f), new Vector2(ScreenWidth, 720f));
-        movingCar = PanelKit.Picture(world, "Car", screen.Transform, GamePictures.CarSide(new Rgba(230, 80, 60)), new Vector2(0f, -170f), new Vector2(360f, 360f)).Transform;
+        // The pictures come with the first video (see ShowPictures): most sessions never play one,
+        // and drawing them would hold up the start.
+        screen = PanelKit.Picture(world, "Screen", t, null, new Vector2(0f, 60f), new Vector2(ScreenWidth, 720f));
+        movingCar = PanelKit.Picture(world, "Car", screen.Transform, null, new Vector2(0f, -170f), new Vector2(360f, 360f));
         PanelKit.Plate(world, "AdTag", screen.Transform, new Color(0f, 0f, 0f, 0.55f), new Vector2(70f, -40f), new Vector2(120f, 56f), 12f, PanelKit.TopLeft, rays: false);
         PanelKit.Label(world, "AdText", screen.Transform, "AD", 34f, Color.White, new Vector2(70f, -40f), new Vector2(120f, 56f), anchor: PanelKit.TopLeft);
         var clock = PanelKit.Plate(world, "Countdown", screen.Transform, new Color(0f, 0f, 0f, 0.55f), new Vector2(-90f, -40f), new Vector2(150f, 56f), 12f, PanelKit.TopRight, rays: false);
@@ -39,6 +42,7 @@ public sealed partial class DevHostOverlay
         prompt.SetActive(reason is not null);
         if (reason is null)
             return;
+        ShowPictures();
         if (!ReferenceEquals(reason, shownReason))
         {
             shownReason = reason;
@@ -54,6 +58,15 @@ public sealed partial class DevHostOverlay
 
         var progress = host.VideoProgress;
         progressFill.FillAmount = progress;
-        movingCar.LocalPosition = new Vector3((progress - 0.5f) * (ScreenWidth - 360f), movingCar.LocalPosition.Y, 0f);
+        var car = movingCar.Transform;
+        car.LocalPosition = new Vector3((progress - 0.5f) * (ScreenWidth - 360f), car.LocalPosition.Y, 0f);
+    }
+
+    private void ShowPictures()
+    {
+        if (screen.Picture is not null)
+            return;
+        screen.Picture = GamePictures.ParkingLot();
+        movingCar.Picture = GamePictures.CarSide(new Rgba(230, 80, 60));
     }
 }
