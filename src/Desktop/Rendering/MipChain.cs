@@ -67,24 +67,25 @@ public static unsafe class MipChain
     }
 
     /// <summary>
-    /// One level from the one above: each pixel is the mean of up to four, its colour weighted by
-    /// their coverage, so the colourless pixels around a shape never darken its edge.
+    /// One level from the one above: each pixel is the mean of the two by two it covers (the last
+    /// row and column of an odd side take in the third as well), its colour weighted by their
+    /// coverage, so the colourless pixels around a shape never darken its edge.
     /// </summary>
     private static void Halve(ReadOnlySpan<byte> src, int w, int h, Span<byte> dst, int nw, int nh)
     {
         for (var y = 0; y < nh; y++)
         {
-            var y0 = Math.Min(2 * y, h - 1);
-            var y1 = Math.Min((2 * y) + 1, h - 1);
+            var (y0, y1) = Span(y, nh, h);
             for (var x = 0; x < nw; x++)
             {
-                var x0 = Math.Min(2 * x, w - 1);
-                var x1 = Math.Min((2 * x) + 1, w - 1);
-                int a = 0, r = 0, g = 0, b = 0;
-                Add(src, ((y0 * w) + x0) * 4, ref r, ref g, ref b, ref a);
-                Add(src, ((y0 * w) + x1) * 4, ref r, ref g, ref b, ref a);
-                Add(src, ((y1 * w) + x0) * 4, ref r, ref g, ref b, ref a);
-                Add(src, ((y1 * w) + x1) * 4, ref r, ref g, ref b, ref a);
+                var (x0, x1) = Span(x, nw, w);
+                int a = 0, r = 0, g = 0, b = 0, n = 0;
+                for (var sy = y0; sy <= y1; sy++)
+                {
+                    for (var sx = x0; sx <= x1; sx++, n++)
+                        Add(src, ((sy * w) + sx) * 4, ref r, ref g, ref b, ref a);
+                }
+
                 var o = ((y * nw) + x) * 4;
                 if (a > 0)
                 {
@@ -93,9 +94,17 @@ public static unsafe class MipChain
                     dst[o + 2] = (byte)((b + (a / 2)) / a);
                 }
 
-                dst[o + 3] = (byte)((a + 2) / 4);
+                dst[o + 3] = (byte)((a + (n / 2)) / n);
             }
         }
+    }
+
+    /// <summary>The first and last source pixel under pixel <paramref name="i"/> of a level <paramref name="size"/> wide, from one <paramref name="source"/> wide.</summary>
+    private static (int First, int Last) Span(int i, int size, int source)
+    {
+        var first = Math.Min(2 * i, source - 1);
+        var last = i == size - 1 ? source - 1 : (2 * i) + 1;
+        return (first, Math.Max(first, last));
     }
 
     private static void Add(ReadOnlySpan<byte> src, int i, ref int r, ref int g, ref int b, ref int a)

@@ -35,6 +35,9 @@ public sealed unsafe class PictureTextures : IDisposable
         }
 
         e = new Entry(Upload(picture, repeat), picture.Version);
+
+        // The texture holds the pixels now; a picture that can draw them again lets its copy go.
+        picture.ReleasePixels();
         entries.Add(picture, e);
         all.Add((new WeakReference<Picture>(picture), e));
         return e.Texture;

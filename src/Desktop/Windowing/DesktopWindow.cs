@@ -62,6 +62,8 @@ public sealed class DesktopWindow : IDisposable
         {
             Raylib.SetWindowIcon(new Image { Data = p, Width = icon.Width, Height = icon.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
         }
+
+        icon.ReleasePixels();
     }
 
     public RaylibRenderer Renderer { get; }

@@ -2,19 +2,36 @@ namespace Parkline.Platform.Pictures;
 
 /// <summary>
 /// A picture in memory: width, height and RGBA bytes (row by row from the top). The renderer
-/// uploads it once and again whenever <see cref="Version"/> changes.
+/// uploads it once and again whenever <see cref="Version"/> changes. A picture made with a way to
+/// draw its pixels draws them on first use, and may let them go (<see cref="ReleasePixels"/>) once
+/// the renderer holds them, drawing them again if they are ever asked for.
 /// </summary>
 public sealed class Picture
 {
+    private readonly Func<byte[]>? draw;
+    private readonly Lock drawing = new();
+    private byte[]? rgba;
+
     public Picture(int width, int height, byte[]? rgba = null, string name = "")
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         Width = width;
         Height = height;
-        Rgba = rgba ?? new byte[width * height * 4];
-        if (Rgba.Length != width * height * 4)
+        this.rgba = rgba ?? new byte[width * height * 4];
+        if (this.rgba.Length != width * height * 4)
             throw new ArgumentException("pixel data does not match the size", nameof(rgba));
+        Name = name;
+    }
+
+    /// <summary>A picture whose pixels <paramref name="draw"/> makes when they are first needed (width × height × 4 bytes).</summary>
+    public Picture(int width, int height, Func<byte[]> draw, string name = "")
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        Width = width;
+        Height = height;
+        this.draw = draw;
         Name = name;
     }
 
@@ -22,7 +39,21 @@ public sealed class Picture
 
     public int Height { get; }
 
-    public byte[] Rgba { get; }
+    /// <summary>The pixels; drawn now if the picture has none yet (one thread draws, others wait for it).</summary>
+    public byte[] Rgba => rgba ?? Draw();
+
+    /// <summary>True while the pixels are in memory.</summary>
+    public bool HasPixels => rgba is not null;
+
+    /// <summary>
+    /// Lets go of the pixels when they can be drawn again the same: the picture has a way to draw
+    /// them and was never edited. Pictures decoded or edited keep theirs.
+    /// </summary>
+    public void ReleasePixels()
+    {
+        if (draw is not null && Version == 0)
+            rgba = null;
+    }
 
     public string Name { get; set; }
 
@@ -34,10 +65,25 @@ public sealed class Picture
     public void SetPixel(int x, int y, byte r, byte g, byte b, byte a)
     {
         var i = ((y * Width) + x) * 4;
-        Rgba[i] = r;
-        Rgba[i + 1] = g;
-        Rgba[i + 2] = b;
-        Rgba[i + 3] = a;
+        var pixels = Rgba;
+        pixels[i] = r;
+        pixels[i + 1] = g;
+        pixels[i + 2] = b;
+        pixels[i + 3] = a;
+    }
+
+    private byte[] Draw()
+    {
+        lock (drawing)
+        {
+            if (rgba is { } drawn)
+                return drawn;
+            var pixels = draw!();
+            if (pixels.Length != Width * Height * 4)
+                throw new InvalidOperationException("the drawn pixels of " + Name + " do not match its size " + Width + "x" + Height);
+            rgba = pixels;
+            return pixels;
+        }
     }
 
     public override string ToString() => $"{Name} {Width}x{Height}";

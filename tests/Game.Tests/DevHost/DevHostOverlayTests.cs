@@ -1,4 +1,5 @@
 using Parkline.Game.Bridge;
+using Parkline.Game.Content.Pictures;
 using Parkline.Game.Content.UI;
 using Parkline.Game.DevHost;
 using Parkline.Game.Tests.Bridge;
@@ -100,10 +101,14 @@ public sealed class DevHostOverlayTests
     public void A_video_plays_full_screen_on_real_time_counting_down_and_completes_at_its_end()
     {
         var got = new List<bool>();
+        var screen = c.Find("DevHostOverlay/VideoPrompt/Screen").GetComponent<Image>()!;
+        Assert.Null(screen.Picture);
         c.World.Clock.TimeScale = 0f;
         ClientIdeSystem.Control("ADShowVideo", "Coins", true, got.Add);
         c.World.Step(1 / 60.0);
         Assert.True(c.IsShown("DevHostOverlay/VideoPrompt"));
+        Assert.Same(GamePictures.ParkingLot(), screen.Picture);
+        Assert.NotNull(c.Find("DevHostOverlay/VideoPrompt/Screen/Car").GetComponent<Image>()!.Picture);
         Assert.Equal("Rewarded video: Coins", c.Find("DevHostOverlay/VideoPrompt/Text").GetComponent<Text>()!.Content);
         Assert.Equal("0:10", c.Find("DevHostOverlay/VideoPrompt/Screen/Countdown/Text").GetComponent<Text>()!.Content);
 

@@ -32,12 +32,12 @@ public static partial class GamePictures
     });
 
     /// <summary>A strip of road with a dashed yellow line, laid under the game's name.</summary>
-    public static Picture LogoRoad() => Get("LogoRoad", () =>
+    public static Picture LogoRoad() => Get("LogoRoad", "LogoRoad", 512, 40, () =>
     {
         var r = new Raster(512, 40);
         r.FillGradient(Sdf.RoundRect(256f, 20f, 250f, 16f, 16f), r.Bounds, new Rgba(70, 74, 86), new Rgba(40, 44, 56));
         for (var x = 40f; x < 480f; x += 64f)
             r.Fill(Sdf.RoundRect(x + 16f, 20f, 18f, 3.5f, 3f), r.Bounds, new Rgba(255, 210, 60));
-        return r.ToPicture("LogoRoad");
+        return r;
     });
 }

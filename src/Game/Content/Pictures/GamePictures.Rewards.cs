@@ -28,13 +28,13 @@ public static partial class GamePictures
     });
 
     /// <summary>A glowing golden rounded outline of exactly <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
-    public static Picture Frame(int width, int height, float radius = 36f) => Get(FormattableString.Invariant($"frame:{width}x{height}:{radius}"), () =>
+    public static Picture Frame(int width, int height, float radius = 36f) => Get(FormattableString.Invariant($"frame:{width}x{height}:{radius}"), "Frame", width, height, () =>
     {
         var r = new Raster(width, height);
         var all = new RectangleF(0, 0, width, height);
         var box = Sdf.RoundRect(width / 2f, height / 2f, (width / 2f) - 12f, (height / 2f) - 12f, radius);
         r.Fill(Sdf.Outline(box, 14f), all, new Rgba(255, 220, 80, 120), soft: 10f);
         r.Fill(Sdf.Outline(box, 8f), all, new Rgba(255, 236, 120));
-        return r.ToPicture("Frame");
+        return r;
     });
 }

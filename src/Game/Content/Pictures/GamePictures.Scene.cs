@@ -6,7 +6,7 @@ public static partial class GamePictures
     private const int SceneHeight = 540;
 
     /// <summary>The menu's background: a sunny parking lot beside a road, under a blue sky with hills and trees.</summary>
-    public static Picture ParkingLot() => Get("ParkingLot", () =>
+    public static Picture ParkingLot() => Get("ParkingLot", "ParkingLot", SceneWidth, SceneHeight, () =>
     {
         var r = new Raster(SceneWidth, SceneHeight);
         var all = new RectangleF(0, 0, SceneWidth, SceneHeight);
@@ -18,7 +18,7 @@ public static partial class GamePictures
         Trees(r);
         Lot(r);
         Road(r);
-        return r.ToPicture("ParkingLot");
+        return r;
     });
 
     private static void Clouds(Raster r)

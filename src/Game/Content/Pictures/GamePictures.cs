@@ -13,36 +13,23 @@ public static partial class GamePictures
     private static readonly ConcurrentDictionary<string, Picture> Cache = new(StringComparer.Ordinal);
 
     /// <summary>
-    /// Draws the pictures that take longest (the scenery and the icons) on a worker task, so the
-    /// first screens need not wait for them; a picture asked for meanwhile is simply drawn again.
+    /// Draws the pictures of the first screens (the start and loading screens' scenery and the
+    /// menu's icons) on a worker task, so those screens need not wait for them. Pictures of later
+    /// screens are drawn when first shown, and the ones never shown are never drawn.
     /// </summary>
     public static Task Warm() => Task.Run(() =>
     {
-        ParkingLot();
-        foreach (var size in new[] { 128, 256 })
-        {
-            Coin(size);
-            Bolt(size);
-            Lock(size);
-            Gift(size);
-        }
-
-        Glow();
-        StarIcon();
-        Gear();
-        Shield();
-        Tiles();
-        Calendar();
-        Wheel();
-        Play();
-        Video();
-        Close();
-        Arrow(left: true);
-        Arrow(left: false);
+        Picture[] first = [ParkingLot(), Coin(128), Bolt(128), Gift(128), StarIcon(), Gear(), Shield(), Tiles(), Calendar(), Wheel(), Play()];
+        foreach (var picture in first)
+            _ = picture.Rgba;
     });
 
-    /// <summary>A picture by name, drawn on first use.</summary>
-    public static Picture Get(string name, Func<Picture> draw) => Cache.GetOrAdd(name, _ => draw());
+    /// <summary>
+    /// A picture by <paramref name="key"/>, the same object for every caller: its pixels are drawn
+    /// by <paramref name="draw"/> on first use, and again if needed after the renderer let them go.
+    /// </summary>
+    public static Picture Get(string key, string name, int width, int height, Func<Raster> draw) =>
+        Cache.GetOrAdd(key, _ => new Picture(width, height, () => draw().ToRgba(), name));
 
     /// <summary>
     /// A rounded rectangle with a vertical gradient, a lighter rim at the top and a darker lip at
@@ -51,17 +38,18 @@ public static partial class GamePictures
     public static Picture Rounded(int width, int height, float radius, Rgba top, Rgba bottom, float lip = 6f)
     {
         var key = FormattableString.Invariant($"rounded:{width}x{height}:{radius}:{top}:{bottom}:{lip}");
-        return Get(key, () =>
-        {
-            // Large bodies are drawn at half size: stretched evenly, their corners stay round.
-            if (Math.Max(width, height) > LargePicture)
-            {
-                width /= 2;
-                height /= 2;
-                radius /= 2f;
-                lip /= 2f;
-            }
 
+        // Large bodies are drawn at half size: stretched evenly, their corners stay round.
+        if (Math.Max(width, height) > LargePicture)
+        {
+            width /= 2;
+            height /= 2;
+            radius /= 2f;
+            lip /= 2f;
+        }
+
+        return Get(key, "Rounded" + width + "x" + height, width, height, () =>
+        {
             var r = new Raster(width, height);
             var cx = width / 2f;
             var hw = width / 2f;
@@ -78,15 +66,15 @@ public static partial class GamePictures
             r.FillGradient(face, all, top, bottom, solid: core.Width > 0f && core.Height > 0f ? core : null);
             var shine = Sdf.Intersect(face, Sdf.RoundRect(cx, (height * 0.22f) - (lip / 2f), hw - 6f, height * 0.16f, radius * 0.8f));
             r.Fill(shine, new RectangleF(0f, 0f, width, height * 0.4f), new Rgba(255, 255, 255, 46));
-            return r.ToPicture("Rounded" + width + "x" + height);
+            return r;
         });
     }
 
     /// <summary>A square icon of <paramref name="size"/> pixels drawn by <paramref name="draw"/> into a 128-unit space.</summary>
-    private static Picture Icon(string name, int size, Action<Raster, float> draw) => Get(name + ":" + size, () =>
+    private static Picture Icon(string name, int size, Action<Raster, float> draw) => Get(name + ":" + size, name, size, size, () =>
     {
         var r = new Raster(size, size);
         draw(r, size / 128f);
-        return r.ToPicture(name);
+        return r;
     });
 }

@@ -63,7 +63,10 @@ public sealed partial class Raster
     }
 
     /// <summary>The finished picture.</summary>
-    public Picture ToPicture(string name)
+    public Picture ToPicture(string name) => new(Width, Height, ToRgba(), name);
+
+    /// <summary>The finished pixels, RGBA bytes row by row from the top.</summary>
+    public byte[] ToRgba()
     {
         var bytes = new byte[pixels.Length];
         for (var i = 0; i < pixels.Length; i += 4)
@@ -77,7 +80,7 @@ public sealed partial class Raster
             bytes[i + 3] = ToByte(a);
         }
 
-        return new Picture(Width, Height, bytes, name);
+        return bytes;
     }
 
     // Pixels are kept premultiplied so that "over" blending is a plain weighted sum.

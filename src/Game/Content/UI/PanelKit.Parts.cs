@@ -80,10 +80,10 @@ public static partial class PanelKit
         text.BestFitMinSize = 48f;
     }
 
-    private static Picture BarFill() => GamePictures.Get("BarFill", () =>
+    private static Picture BarFill() => GamePictures.Get("BarFill", "BarFill", 4, 32, () =>
     {
         var r = new Raster(4, 32);
         r.FillGradient(_ => -10f, new RectangleF(0, 0, 4, 32), new Rgba(255, 236, 120), new Rgba(250, 150, 30));
-        return r.ToPicture("BarFill");
+        return r;
     });
 }

@@ -21,12 +21,9 @@ public static partial class UiTemplates
 
     static partial void RegisterPanels(World world);
 
-    // Pictures are plain data: drawing the slow ones on a worker task spares the first screens a hitch.
+    // Pictures are plain data: drawing the first screens' ones on a worker task spares those
+    // screens a hitch; the level select's dialog follows, as the screen after the menu.
     private static Task WarmPictures() => Content.Pictures.GamePictures.Warm().ContinueWith(
-        _ =>
-        {
-            PanelKit.DialogPicture(LevelPanelTemplate.DialogSize);
-            PanelKit.DialogPicture(OfferTemplates.DialogSize);
-        },
+        _ => PanelKit.DialogPicture(LevelPanelTemplate.DialogSize).Rgba,
         TaskScheduler.Default);
 }
