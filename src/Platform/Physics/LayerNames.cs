@@ -30,8 +30,8 @@ public sealed class LayerNames
     /// <summary>The name of a layer, or an empty text when it has none.</summary>
     public string LayerToName(int layer) => layer is >= 0 and < 32 ? names[layer] ?? "" : "";
 
-    /// <summary>A mask with the bits of the named layers; unknown names add nothing.</summary>
-    public int GetMask(params string[] layerNames)
+    /// <summary>A mask with the bits of the named layers; unknown names add nothing. The names are passed without an array, so a cast every frame allocates nothing.</summary>
+    public int GetMask(params ReadOnlySpan<string> layerNames)
     {
         var mask = 0;
         foreach (var n in layerNames)

@@ -6,7 +6,7 @@ public sealed partial class PhysicsWorld
 {
     private const int MaxSubsteps = 32;
     private const int ResolvePasses = 3;
-    private readonly List<Collider> candidates = [];
+    private readonly List<Collider> candidates = new(256);
 
     private void StepBody(Body body, float dt)
     {

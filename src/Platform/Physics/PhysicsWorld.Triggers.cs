@@ -4,9 +4,10 @@ namespace Parkline.Platform.Physics;
 
 public sealed partial class PhysicsWorld
 {
-    private List<TriggerPair> previousPairs = [];
-    private List<TriggerPair> currentPairs = [];
-    private readonly List<TriggerPair> endedPairs = [];
+    // Sized up front, so the first step in which a car touches several volumes allocates nothing.
+    private List<TriggerPair> previousPairs = new(32);
+    private List<TriggerPair> currentPairs = new(32);
+    private readonly List<TriggerPair> endedPairs = new(32);
 
     /// <summary>
     /// Finds every overlap of a trigger volume with a collider that can move (one with a body, or a

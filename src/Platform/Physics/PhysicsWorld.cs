@@ -20,8 +20,9 @@ public sealed partial class PhysicsWorld
     private int epoch;
     private int linkedEpoch = -1;
     private readonly ColliderGrid grid = new();
-    private readonly List<int> hits = [];
-    private readonly List<int> queryHits = [];
+    // The grid's answers, sized for a busy neighbourhood up front so the first crowded step of a level allocates nothing.
+    private readonly List<int> hits = new(256);
+    private readonly List<int> queryHits = new(256);
     private int gridEpoch = -1;
 
     // No body moves faster than this during the current step: how far any body's reach can stretch a query.

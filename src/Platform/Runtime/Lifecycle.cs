@@ -1,3 +1,4 @@
+using System.Buffers;
 using Parkline.Platform.Scenes;
 
 namespace Parkline.Platform.Runtime;
@@ -12,7 +13,8 @@ public sealed class Lifecycle
 {
     private readonly World world;
     private readonly List<Component> live = [];
-    private readonly List<Component> startQueue = [];
+    private List<Component> startQueue = [];
+    private List<Component> spareQueue = [];
     private readonly List<Component> batched = [];
     private Component[] snapshot = new Component[64];
     private int snapshotCount;
@@ -28,6 +30,18 @@ public sealed class Lifecycle
     /// <summary>Components whose every-frame callbacks currently run.</summary>
     public int LiveCount => live.Count;
 
+    /// <summary>
+    /// Makes room for <paramref name="more"/> live components beyond those running now, so a pool of
+    /// objects switched on during play (marks, effects) never grows the lists a frame walks.
+    /// </summary>
+    public void Reserve(int more)
+    {
+        var room = live.Count + Math.Max(0, more);
+        live.EnsureCapacity(room);
+        if (snapshot.Length < room)
+            Array.Resize(ref snapshot, room);
+    }
+
     /// <summary>Holds creation and enable callbacks until the returned scope ends.</summary>
     public BatchScope Batch()
     {
@@ -39,15 +53,50 @@ public sealed class Lifecycle
 
     internal void EnabledChanged(Component c) => Reconcile(c);
 
+    // The callbacks may add or remove components and children, so both lists are walked over a
+    // copy: a rented one, since objects are switched on and off during play (pooled marks, effects).
     internal void ActiveChanged(SceneObject obj, bool nowActive)
     {
-        foreach (var c in obj.Components.ToArray())
-            Reconcile(c);
-        foreach (var child in obj.Transform.Children.ToArray())
+        var count = obj.Components.Count;
+        var components = RentCopy(obj.Components);
+        try
         {
-            if (child.SceneObject.ActiveSelf)
-                ActiveChanged(child.SceneObject, nowActive);
+            for (var i = 0; i < count; i++)
+                Reconcile(components[i]);
         }
+        finally
+        {
+            GiveBack(components, count);
+        }
+
+        count = obj.Transform.Children.Count;
+        var children = RentCopy(obj.Transform.Children);
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                if (children[i].SceneObject.ActiveSelf)
+                    ActiveChanged(children[i].SceneObject, nowActive);
+            }
+        }
+        finally
+        {
+            GiveBack(children, count);
+        }
+    }
+
+    private static T[] RentCopy<T>(ListView<T> list)
+    {
+        var copy = ArrayPool<T>.Shared.Rent(list.Count);
+        for (var i = 0; i < list.Count; i++)
+            copy[i] = list[i];
+        return copy;
+    }
+
+    private static void GiveBack<T>(T[] copy, int count)
+    {
+        Array.Clear(copy, 0, count);
+        ArrayPool<T>.Shared.Return(copy);
     }
 
     internal void Reconcile(Component c)
@@ -92,15 +141,21 @@ public sealed class Lifecycle
     {
         if (startQueue.Count == 0)
             return;
-        var pending = startQueue.ToArray();
-        startQueue.Clear();
-        foreach (var c in pending)
+
+        // The queue is swapped for the spare one, so components enabled by these callbacks wait for the next run.
+        var pending = startQueue;
+        startQueue = spareQueue;
+        spareQueue = pending;
+        for (var i = 0; i < pending.Count; i++)
         {
+            var c = pending[i];
             if (c.Started || !c.EnabledCalled)
                 continue;
             c.Started = true;
             world.Guard(c, "first frame", static x => x.OnFirstFrame());
         }
+
+        pending.Clear();
     }
 
     internal void RunFrame() => ForEachStarted(static c => c.OnFrame(), "frame");
@@ -112,14 +167,25 @@ public sealed class Lifecycle
     /// <summary>Disables and destroys the components of one object (not its children).</summary>
     internal void DestroyComponents(SceneObject obj)
     {
-        foreach (var c in obj.Components)
+        // Indexed: a foreach over the read-only list would box its enumerator.
+        var all = obj.Components;
+        for (var i = 0; i < all.Count; i++)
         {
-            if (c.EnabledCalled)
-                Disable(c);
+            if (all[i].EnabledCalled)
+                Disable(all[i]);
         }
 
-        foreach (var c in obj.Components.ToArray())
-            DestroyComponent(c, alreadyDisabled: true);
+        var count = obj.Components.Count;
+        var components = RentCopy(obj.Components);
+        try
+        {
+            for (var i = 0; i < count; i++)
+                DestroyComponent(components[i], alreadyDisabled: true);
+        }
+        finally
+        {
+            GiveBack(components, count);
+        }
     }
 
     internal void DestroyComponent(Component c, bool alreadyDisabled = false)

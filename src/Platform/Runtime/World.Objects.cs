@@ -5,8 +5,12 @@ namespace Parkline.Platform.Runtime;
 
 public sealed partial class World
 {
-    private readonly List<SceneObject> destroyQueue = [];
-    private readonly List<Component> componentDestroyQueue = [];
+    // Room for a frame's usual destructions up front: a world's first ones allocate nothing either.
+    private List<SceneObject> destroyQueue = new(16);
+    private List<Component> componentDestroyQueue = new(16);
+    private List<SceneObject> spareDestroyQueue = new(16);
+    private List<Component> spareComponentDestroyQueue = new(16);
+    private List<SceneObject>? spareTree = new(16);
 
     /// <summary>Creates an object in the active scene (or under <paramref name="parent"/>).</summary>
     public SceneObject CreateObject(string name, Transform? parent = null) => new(this, name, parent);
@@ -33,7 +37,7 @@ public sealed partial class World
             return;
         if (delay > 0f)
         {
-            Scheduler.After(delay, () => Destroy(obj));
+            DestroyLater(obj, delay);
             return;
         }
 
@@ -42,6 +46,10 @@ public sealed partial class World
         obj.IsDestroyPending = true;
         destroyQueue.Add(obj);
     }
+
+    // Apart, so that the closure is made only for a delayed destruction (one capturing a parameter
+    // is made on entry to its method, taken branch or not).
+    private void DestroyLater(SceneObject obj, float delay) => Scheduler.After(delay, () => Destroy(obj));
 
     /// <summary>Marks one component to be removed at the end of the frame.</summary>
     public void Destroy(Component component)
@@ -55,7 +63,10 @@ public sealed partial class World
     {
         if (obj.IsDestroyed)
             return;
-        var all = new List<SceneObject>();
+
+        // A destroyed callback may destroy another object at once, so the spare list is lent out.
+        var all = spareTree ?? [];
+        spareTree = null;
         Collect(obj, all);
         foreach (var o in all)
             Lifecycle.DestroyComponents(o);
@@ -66,6 +77,8 @@ public sealed partial class World
             t.Parent.DetachChild(t);
         else
             obj.Scene.RemoveRoot(obj);
+        all.Clear();
+        spareTree = all;
     }
 
     public List<SceneObject> FindAllWithTag(string tag) => AllObjects(includeInactive: false).Where(o => o.Tag == tag).ToList();
@@ -147,20 +160,24 @@ public sealed partial class World
 
     private void RunDestructions()
     {
+        // Each round takes the queues and leaves empty spares in their place, so what the callbacks
+        // destroy waits for the next round, and nothing is copied.
         while (componentDestroyQueue.Count > 0 || destroyQueue.Count > 0)
         {
-            var comps = componentDestroyQueue.ToArray();
-            componentDestroyQueue.Clear();
-            foreach (var c in comps)
+            var comps = componentDestroyQueue;
+            (componentDestroyQueue, spareComponentDestroyQueue) = (spareComponentDestroyQueue, comps);
+            for (var i = 0; i < comps.Count; i++)
             {
-                Lifecycle.DestroyComponent(c);
-                c.SceneObject.RemoveComponent(c);
+                Lifecycle.DestroyComponent(comps[i]);
+                comps[i].SceneObject.RemoveComponent(comps[i]);
             }
 
-            var objs = destroyQueue.ToArray();
-            destroyQueue.Clear();
-            foreach (var o in objs)
-                DestroyNow(o);
+            comps.Clear();
+            var objs = destroyQueue;
+            (destroyQueue, spareDestroyQueue) = (spareDestroyQueue, objs);
+            for (var i = 0; i < objs.Count; i++)
+                DestroyNow(objs[i]);
+            objs.Clear();
         }
     }
 }

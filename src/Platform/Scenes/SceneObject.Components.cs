@@ -1,10 +1,13 @@
+using Parkline.Platform.Runtime;
+
 namespace Parkline.Platform.Scenes;
 
 public sealed partial class SceneObject
 {
     private readonly List<Component> components = [];
 
-    public IReadOnlyList<Component> Components => components;
+    /// <summary>The components in order; a <c>foreach</c> over them allocates nothing.</summary>
+    public ListView<Component> Components => new(components);
 
     /// <summary>Adds a new component of type <typeparamref name="T"/>; its creation callback runs now when the object is active.</summary>
     public T AddComponent<T>()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Parkline.Platform.Runtime;
 
 namespace Parkline.Platform.Scenes;
 
@@ -8,7 +9,8 @@ public sealed partial class Transform
 
     public Transform? Parent { get; private set; }
 
-    public IReadOnlyList<Transform> Children => children;
+    /// <summary>The children in order; a <c>foreach</c> over them allocates nothing.</summary>
+    public ListView<Transform> Children => new(children);
 
     public int ChildCount => children.Count;
 

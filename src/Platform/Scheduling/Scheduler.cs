@@ -9,6 +9,7 @@ public sealed class Scheduler
 {
     private readonly List<Invocation> invocations = [];
     private readonly List<Routine> routines = [];
+    private readonly Stack<Invocation> spare = new(16);
     private readonly Log log;
     private Invocation[] invocationBuffer = new Invocation[16];
     private Routine[] routineBuffer = new Routine[16];
@@ -24,10 +25,10 @@ public sealed class Scheduler
     public int RoutineCount => routines.Count;
 
     internal void Invoke(Component owner, string name, Action action, float delay, float rate) =>
-        invocations.Add(new Invocation(owner, name, action, Clock.Time + Math.Max(0f, delay), rate));
+        invocations.Add(Take(owner, name, action, Clock.Time + Math.Max(0f, delay), rate));
 
     /// <summary>Runs <paramref name="action"/> after <paramref name="delay"/> scaled seconds, owned by no component.</summary>
-    public void After(float delay, Action action) => invocations.Add(new Invocation(null, "", action, Clock.Time + Math.Max(0f, delay), -1f));
+    public void After(float delay, Action action) => invocations.Add(Take(null, "", action, Clock.Time + Math.Max(0f, delay), -1f));
 
     internal void Cancel(Component owner, string name)
     {
@@ -107,7 +108,35 @@ public sealed class Scheduler
         }
 
         Array.Clear(invocationBuffer, 0, count);
-        invocations.RemoveAll(static i => i.State != RoutineState.Waiting);
+        RemoveFinishedInvocations();
+    }
+
+    // Finished invocations are kept for the next ones, so a component that invokes again and again
+    // (a gate closing after each pass, a delayed destruction) allocates nothing.
+    private Invocation Take(Component? owner, string name, Action action, double due, float rate)
+    {
+        if (!spare.TryPop(out var inv))
+            return new Invocation(owner, name, action, due, rate);
+        inv.Reuse(owner, name, action, due, rate);
+        return inv;
+    }
+
+    private void RemoveFinishedInvocations()
+    {
+        var kept = 0;
+        for (var i = 0; i < invocations.Count; i++)
+        {
+            var inv = invocations[i];
+            if (inv.State == RoutineState.Waiting)
+                invocations[kept++] = inv;
+            else
+            {
+                inv.Release();
+                spare.Push(inv);
+            }
+        }
+
+        invocations.RemoveRange(kept, invocations.Count - kept);
     }
 
     private void RunRoutines()
@@ -143,16 +172,27 @@ public sealed class Scheduler
 
     private sealed class Invocation(Component? owner, string name, Action action, double due, float rate)
     {
-        public Component? Owner { get; } = owner;
+        private static readonly Action Nothing = static () => { };
 
-        public string Name { get; } = name;
+        public Component? Owner { get; private set; } = owner;
 
-        public Action Action { get; } = action;
+        public string Name { get; private set; } = name;
+
+        public Action Action { get; private set; } = action;
 
         public double Due { get; set; } = due;
 
-        public float Rate { get; } = rate;
+        public float Rate { get; private set; } = rate;
 
         public RoutineState State { get; set; } = RoutineState.Waiting;
+
+        public void Reuse(Component? owner, string name, Action action, double due, float rate)
+        {
+            (Owner, Name, Action, Due, Rate) = (owner, name, action, due, rate);
+            State = RoutineState.Waiting;
+        }
+
+        // Lets go of the owner and the callback while it waits to be reused.
+        public void Release() => (Owner, Name, Action) = (null, "", Nothing);
     }
 }
