@@ -8,18 +8,34 @@ public sealed partial class PK_GameController
     /// <summary>Seconds left from which every countdown tick beeps.</summary>
     public const int TickingSeconds = 10;
 
+    private const int BurstParticles = 48;
+
+    private ParticleEmitter? burst;
+
     /// <summary>A completed objective chimes and throws a short burst of sparkles around the car.</summary>
     private void ObjectiveCompletedCue()
     {
         BKMusic.Instance?.PlaySound("Sounds/Chime");
         if (!carController.IsAlive())
             return;
-        var burst = World.CreateObject("ObjectiveBurst");
-        burst.Transform.Position = carController!.Transform.Position + new Vector3(0f, 1.2f, 0f);
-        var emitter = burst.AddComponent(new ParticleEmitter
+        var emitter = ObjectiveBurst();
+        emitter.Transform.Position = carController!.Transform.Position + new Vector3(0f, 1.2f, 0f);
+        emitter.Emit(BurstParticles);
+    }
+
+    /// <summary>
+    /// The one emitter of every objective's burst, made with the level: its particles fly in the
+    /// world, so moving it for the next burst leaves the last one's where they are, and completing
+    /// an objective allocates nothing.
+    /// </summary>
+    private ParticleEmitter ObjectiveBurst()
+    {
+        if (burst.IsAlive())
+            return burst!;
+        burst = World.CreateObject("ObjectiveBurst").AddComponent(new ParticleEmitter
         {
             Emitting = false,
-            Capacity = 48,
+            Capacity = BurstParticles * 2,
             Lifetime = 0.9f,
             LifetimeSpread = 0.25f,
             StartSpeed = 5f,
@@ -32,8 +48,7 @@ public sealed partial class PK_GameController
             EndColor = new Vector4(0.3f, 1f, 0.5f, 0f),
             Seed = 17,
         });
-        emitter.Emit(48);
-        World.Destroy(burst, 1.5f);
+        return burst;
     }
 
     /// <summary>The last seconds of a running countdown beep once a second.</summary>

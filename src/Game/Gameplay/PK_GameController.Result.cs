@@ -26,7 +26,7 @@ public sealed partial class PK_GameController
     }
 
     /// <summary>"mm:ss" of a whole number of seconds, as the countdown shows it.</summary>
-    public static string FormatTime(float seconds) => TimeText(Math.Max(0, (int)seconds));
+    public static string FormatTime(float seconds) => TimeTexts[Math.Max(0, (int)seconds)];
 
     /// <summary>Stores the win's stars and time left where they beat the level's best; a revived win keeps no time.</summary>
     private void RecordWin()

@@ -18,6 +18,7 @@ public sealed partial class PK_GameController
         InitializeLevel();
         ActivateLevel();
         LevelSpecificDecisions();
+        _ = ObjectiveBurst();
     }
 
     /// <summary>Loads the save file once per process.</summary>

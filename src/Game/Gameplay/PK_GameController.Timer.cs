@@ -4,7 +4,8 @@ public sealed partial class PK_GameController
 {
     private const string TimerName = "GameTimer";
 
-    private static readonly string?[] TimeTexts = new string?[100 * 60];
+    // "mm:ss" up to 99:59, each made once; a level's start makes those its countdown will show.
+    private static readonly NumberTexts TimeTexts = new(Format, 0, (100 * 60) - 1);
 
     /// <summary>One tick of the countdown, once per second of game time.</summary>
     public void GameTimer()
@@ -20,20 +21,12 @@ public sealed partial class PK_GameController
         var s = (int)LevelTime;
         minutes = s / 60;
         seconds = s % 60;
-        time = TimeText(s);
+        time = TimeTexts[s];
         Screens.SetTimeText(time);
         if (LevelTime > 0 && LevelTime <= 15)
             Screens.SetTimeTextColor(TimeTextColor.Yellow);
         else if (LevelTime == 0 && gm.GameStatus != GameManager.LooseStatus && gm.Objectives >= 1)
             gm.GameLoose(0, LoseReasons.Time);
-    }
-
-    /// <summary>"mm:ss" of a whole number of seconds; made once per value so the countdown does not allocate.</summary>
-    private static string TimeText(int s)
-    {
-        if (s < 0 || s >= TimeTexts.Length)
-            return Format(s);
-        return TimeTexts[s] ??= Format(s);
     }
 
     private static string Format(int s) =>
@@ -43,6 +36,7 @@ public sealed partial class PK_GameController
     private void StartTimer()
     {
         CancelInvoke(TimerName);
+        TimeTexts.Prepare(0, (int)LevelTime);
         GameTimer();
         InvokeRepeating(TimerName, GameTimer, 1f, 1f);
     }

@@ -20,7 +20,14 @@ public sealed class ParkingGateControl : Component
 
     public Animator? animator;
 
-    protected override void OnFirstFrame() => animator = GetComponent<Animator>();
+    // One delegate for every pass through the gate, made with the level.
+    private Action? closeGate;
+
+    protected override void OnFirstFrame()
+    {
+        animator = GetComponent<Animator>();
+        closeGate = CloseGate;
+    }
 
     protected override void OnTriggerEntered(Collider other)
     {
@@ -32,7 +39,7 @@ public sealed class ParkingGateControl : Component
     {
         CancelInvoke(nameof(CloseGate));
         (animator ??= GetComponent<Animator>())?.SetInteger(GateParameter, Open);
-        Invoke(nameof(CloseGate), CloseGate, CloseDelay);
+        Invoke(nameof(CloseGate), closeGate ??= CloseGate, CloseDelay);
     }
 
     public void CloseGate() => (animator ??= GetComponent<Animator>())?.SetInteger(GateParameter, Closed);

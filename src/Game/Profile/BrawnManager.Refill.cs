@@ -6,10 +6,11 @@ public sealed partial class BrawnManager
     // text always reads back to the same second whatever the device's culture.
     private const string TimeFormat = "yyyy-MM-dd'T'HH:mm:ss";
 
+    // The timer's texts by minutes × 60 + seconds, the first refill interval's made at once: the
+    // menu shows a new one every second.
+    private static readonly NumberTexts TimerTexts = MakeTimerTexts();
+
     private string getBrawnsTime = "";
-    private string? timerText;
-    private int timerMinutes;
-    private int timerSeconds;
 
     /// <summary>
     /// Local time at which the refill clock last restarted. Until one is stored, the first read
@@ -76,17 +77,13 @@ public sealed partial class BrawnManager
         return new BrawnTick(text, true);
     }
 
-    // The menu asks for the timer every frame; the text changes once a second, so it is made once a second.
-    private string TimerText(TimeSpan elapsed)
-    {
-        if (timerText is null || elapsed.Minutes != timerMinutes || elapsed.Seconds != timerSeconds)
-        {
-            timerMinutes = elapsed.Minutes;
-            timerSeconds = elapsed.Seconds;
-            timerText = FormatTimer(elapsed);
-        }
+    private static string TimerText(TimeSpan elapsed) => TimerTexts[(elapsed.Minutes * 60) + elapsed.Seconds];
 
-        return timerText;
+    private static NumberTexts MakeTimerTexts()
+    {
+        var texts = new NumberTexts(s => FormatTimer(TimeSpan.FromSeconds(s)), 0, (60 * 60) - 1);
+        texts.Prepare(0, RefillSeconds);
+        return texts;
     }
 
     private DateTime RefillClockStart(DateTime now)

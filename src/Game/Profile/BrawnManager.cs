@@ -29,6 +29,7 @@ public sealed partial class BrawnManager
     internal const string MusicValueKey = "GameMusicValue";
     internal const string SoundValueKey = "GameSoundValue";
     internal const string SensitivityKey = "TestSensitivity";
+    private const int RefillSeconds = 300;
 
     // Reads with no world see an empty profile; writes with no world are refused (see Writable).
     private static readonly MemoryKeyValueStore NoWorld = new();
@@ -42,7 +43,7 @@ public sealed partial class BrawnManager
     public readonly int BrawnsMax = 10;
 
     /// <summary>Seconds per stamina point of the time refill.</summary>
-    public readonly int BrawnsTime = 300;
+    public readonly int BrawnsTime = RefillSeconds;
 
     /// <summary>The level the level scene loads next; memory only, 1 at every start.</summary>
     public int tempLevelId = 1;

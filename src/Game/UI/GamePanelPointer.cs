@@ -6,12 +6,20 @@ namespace Parkline.Game.UI;
 /// </summary>
 public sealed class GamePanelPointer : Component
 {
+    // Metres beyond the first distance whose texts are made with it (a car may back away a little).
+    private const int Slack = 50;
+
     /// <summary>The arrow, drawn pointing right at no turn.</summary>
     public Image? arrow;
 
     public Text? distanceText;
 
+    // "N m" up to 5 km (a level's map is smaller): the texts from the car to a new objective are
+    // made when it becomes the target, so driving towards it allocates nothing.
+    private static readonly NumberTexts Distances = new(m => m.ToString(CultureInfo.InvariantCulture) + " m", 0, 5000);
+
     private int shownMetres = -1;
+    private SceneObject? preparedFor;
 
     protected override void OnLateFrame()
     {
@@ -25,10 +33,16 @@ public sealed class GamePanelPointer : Component
         if (arrow is not null)
             arrow.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (MathF.PI / 2f) - turnRight);
         var metres = (int)MathF.Round(new Vector2(to.X, to.Z).Length());
+        if (target != preparedFor)
+        {
+            preparedFor = target;
+            Distances.Prepare(0, metres + Slack);
+        }
+
         if (distanceText is null || metres == shownMetres)
             return;
         shownMetres = metres;
-        distanceText.Content = metres + " m";
+        distanceText.Content = Distances[metres];
     }
 
     private static SceneObject? Target()

@@ -6,7 +6,7 @@ namespace Parkline.Game.Gameplay.Vehicle;
 /// <summary>
 /// What scrubbing tyres leave: dark marks on the road behind the rear wheels that fade away over
 /// <see cref="FadeSeconds"/>, and smoke rising from the wheels. Marks come from a fixed pool (the
-/// oldest is reused), so a long slide allocates nothing.
+/// oldest is reused) with room kept for all of them in the world's lists, so a long slide allocates nothing.
 /// </summary>
 public sealed class TyreMarks : Component
 {
@@ -24,6 +24,7 @@ public sealed class TyreMarks : Component
     private CarController? car;
     private int next;
     private bool streak;
+    private bool roomKept;
 
     /// <summary>The rear wheels, whose contact points leave the marks.</summary>
     public Transform[] RearWheels { get; set; } = [];
@@ -52,6 +53,8 @@ public sealed class TyreMarks : Component
     {
         if (car is null)
             return;
+        if (!roomKept)
+            KeepRoom();
         var skid = MathF.Abs(car.Speed) > 1f ? CarSkid.Amount(car) : 0f;
         var scrubbing = skid > Threshold && Clock.DeltaTime > 0f;
         for (var i = 0; i < RearWheels.Length; i++)
@@ -97,6 +100,15 @@ public sealed class TyreMarks : Component
             else
                 mark.Color = new Vector4(0.02f, 0.02f, 0.02f, strength[i] * left);
         }
+    }
+
+    // In the first late frame, once the level has switched its objects on: room in the frame's and
+    // the renderer's lists for every mark at once.
+    private void KeepRoom()
+    {
+        roomKept = true;
+        World.Shapes.Reserve(PoolSize);
+        World.Lifecycle.Reserve(PoolSize);
     }
 
     private static Vector3 Ground(Vector3 p) => new(p.X, 0.066f, p.Z);
