@@ -5,8 +5,9 @@ namespace Parkline.Bench;
 
 /// <summary>
 /// Side-by-side costs of the engine in one run: an empty loop and an empty frame as the floor,
-/// a busy frame (500 objects, 200 tweens), its allocation per frame, and one durable store write.
-/// Usage: dotnet run -c Release --project bench/Parkline.Bench [-- --dir FOLDER] [--quick]
+/// a busy frame (500 objects, 200 tweens), its allocation per frame, one durable store write, and
+/// the bytes the whole game allocates per frame on each screen and level.
+/// Usage: dotnet run -c Release --project bench/Parkline.Bench [-- --dir FOLDER] [--quick] [--steady (the whole game's table alone)]
 /// </summary>
 internal static class Program
 {
@@ -17,6 +18,12 @@ internal static class Program
     {
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         var quick = args.Contains("--quick");
+        if (args.Contains("--steady"))
+        {
+            PrintSteadyFrames();
+            return 0;
+        }
+
         var folder = ArgAfter(args, "--dir") ?? Path.GetTempPath();
         var frames = quick ? 300 : 3000;
 
@@ -79,7 +86,21 @@ internal static class Program
         Console.WriteLine($"cost per prop: {PerProp(6) / 1000:0.00} us at 6 props, {PerProp(180) / 1000:0.00} us at 180 (x{PerProp(180) / PerProp(6):0.00}), {PerProp(1000) / 1000:0.00} us at 1000; 1000 props: {props[1000] / 1e6:0.000} ms a frame");
         if (busyBytes > 0 || emptyBytes > 0)
             Console.WriteLine("note: steady-state frames allocate; see the bytes per frame column");
+        PrintSteadyFrames();
         return 0;
+    }
+
+    // The whole game, screen by screen, on the headless loop: the 0 B per steady frame target.
+    private static void PrintSteadyFrames()
+    {
+        Console.WriteLine();
+        Console.WriteLine($"{"whole game, headless",-22}  {"frames",6}  {"bytes/frame",11}  {"without objective frames",24}");
+        Console.WriteLine(new string('-', 69));
+        foreach (var name in SteadyFrames.Cases)
+        {
+            var (frames, all, steady) = SteadyFrames.Measure(name);
+            Console.WriteLine($"{name,-22}  {frames,6}  {all,11:0.##}  {steady,24:0.##}");
+        }
     }
 
     private static string? ArgAfter(string[] args, string name)
