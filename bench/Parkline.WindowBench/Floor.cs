@@ -20,9 +20,9 @@ public static unsafe class Floor
     /// <summary>
     /// Draws the items for <paramref name="frames"/> frames, as fast as it can or at <paramref name="fps"/>,
     /// multisampled when the game's measured run was (or when <paramref name="msaa"/> says so);
-    /// the last frame goes to <paramref name="screenshot"/> when given.
+    /// the last frame goes to <paramref name="screenshot"/> when given; solids with the game's own lit shader when <paramref name="gameShader"/>.
     /// </summary>
-    public static int Run(int rects, int texts, int frames, string? output, string? itemsFile = null, bool? msaa = null, int fps = 0, string? screenshot = null)
+    public static int Run(int rects, int texts, int frames, string? output, string? itemsFile = null, bool? msaa = null, int fps = 0, string? screenshot = null, bool gameShader = false)
     {
         var items = itemsFile is null ? Grid(rects, texts) : Read(itemsFile);
         var game = itemsFile is null ? (JsonElement?)null : JsonDocument.Parse(File.ReadAllText(itemsFile)).RootElement;
@@ -33,7 +33,7 @@ public static unsafe class Floor
         Raylib.InitWindow(1280, 720, "Parkline");
         Raylib.SetTargetFPS(fps);
         var font = LoadFont(string.Concat(items.Select(i => i.Text)));
-        var scene = game is { } described ? FloorScene.From(described) : null;
+        var scene = game is { } described ? FloorScene.From(described, gameShader) : null;
         var background = scene?.Clear ?? new Color(24, 28, 38, 255);
         var picture = MakePicture();
         var total = new double[frames];

@@ -9,7 +9,9 @@ namespace Parkline.WindowBench;
 /// The floor's 3D picture: the game's solids as its bench output describes them (unit mesh,
 /// colour, model matrices, camera), uploaded once and drawn group by group with
 /// Raylib.DrawMeshInstanced and one plain lit shader, opaque groups first; the solids the game
-/// covers with a ground picture get one noise picture laid by their world X and Z.
+/// covers with a ground picture get one noise picture laid by their world X and Z. For a second
+/// figure it can use the game's own lit shader instead (haze, sky light, pictures laid in the
+/// solid's own metres), which tells the cost of that shader from the cost of the game's code.
 /// </summary>
 public sealed unsafe class FloorScene : IDisposable
 {
@@ -56,16 +58,20 @@ public sealed unsafe class FloorScene : IDisposable
     private readonly Shader shader;
     private readonly int emissiveLocation;
     private readonly int texturedLocation;
+    private readonly int surfaceLocation;
+    private readonly bool gameShader;
     private readonly Texture2D ground;
     private readonly Texture2D plain;
     private Material material;
 
-    private FloorScene(JsonElement frame)
+    private FloorScene(JsonElement frame, bool gameShader)
     {
-        shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
+        this.gameShader = gameShader;
+        shader = gameShader ? Raylib.LoadShaderFromMemory(LitShader.InstancedVertex, LitShader.Fragment) : Raylib.LoadShaderFromMemory(Vertex, Fragment);
         shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
         emissiveLocation = Raylib.GetShaderLocation(shader, "emissive");
         texturedLocation = Raylib.GetShaderLocation(shader, "textured");
+        surfaceLocation = Raylib.GetShaderLocation(shader, "surface");
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
         plain = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
@@ -86,6 +92,8 @@ public sealed unsafe class FloorScene : IDisposable
         Clear = new Color((byte)(clear.X * 255f), (byte)(clear.Y * 255f), (byte)(clear.Z * 255f), (byte)255);
         foreach (var g in frame.GetProperty("groups").EnumerateArray())
             groups.Add(Group(g));
+        if (gameShader)
+            GameLight(clear);
     }
 
     public Camera3D View { get; }
@@ -100,8 +108,8 @@ public sealed unsafe class FloorScene : IDisposable
     public int Solids => groups.Sum(g => g.Models.Length);
 
     /// <summary>The scene of a game bench output, or null when its frame showed no 3D world.</summary>
-    public static FloorScene? From(JsonElement game) =>
-        game.TryGetProperty("frame3d", out var frame) && frame.TryGetProperty("camera", out _) ? new FloorScene(frame) : null;
+    public static FloorScene? From(JsonElement game, bool gameShader) =>
+        game.TryGetProperty("frame3d", out var frame) && frame.TryGetProperty("camera", out _) ? new FloorScene(frame, gameShader) : null;
 
     public void Draw()
     {
@@ -114,6 +122,13 @@ public sealed unsafe class FloorScene : IDisposable
             var t = textured;
             Raylib.SetShaderValue(shader, emissiveLocation, &e, ShaderUniformDataType.Float);
             Raylib.SetShaderValue(shader, texturedLocation, &t, ShaderUniformDataType.Float);
+            if (gameShader)
+            {
+                // The game lays its ground pictures a few metres a repeat.
+                var surface = t > 0.5f ? new Vector3(4f, 4f, 1f) : Vector3.Zero;
+                Raylib.SetShaderValue(shader, surfaceLocation, &surface, ShaderUniformDataType.Vec3);
+            }
+
             material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
             material.Maps[(int)MaterialMapIndex.Albedo].Texture = textured > 0.5f ? ground : plain;
             fixed (Matrix4x4* p = models)
@@ -132,6 +147,17 @@ public sealed unsafe class FloorScene : IDisposable
         material.Shader = default;
         Raylib.UnloadShader(shader);
         Raylib.UnloadTexture(ground);
+    }
+
+    /// <summary>The game shader's light: the same sun, the eye, and the haze towards the sky colour from 25 m.</summary>
+    private void GameLight(Vector3 sky)
+    {
+        var sun = Vector3.Normalize(new Vector3(-0.35f, 0.85f, 0.4f));
+        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "sunDirection"), &sun, ShaderUniformDataType.Vec3);
+        var eye = View.Position;
+        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "viewPosition"), &eye, ShaderUniformDataType.Vec3);
+        var fog = new Vector4(sky, 25f);
+        Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, "fogColor"), &fog, ShaderUniformDataType.Vec4);
     }
 
     /// <summary>A mipmapped, trilinear 256 by 256 picture of noise for the solids the game draws with a ground picture.</summary>

@@ -53,15 +53,15 @@ public static partial class Orchestrator
     private static int Run(bool quick, string work)
     {
         var runs = quick ? 3 : 5;
-        var frames = quick ? 150 : 300;
+        var frames = quick ? 150 : 240;
         var report = new Report();
-        var measured = new List<(string Name, JsonElement Game, JsonElement Floor)>();
+        var measured = new List<(string Name, JsonElement Game, JsonElement Floor, JsonElement? Lit)>();
         var interactive = new List<double>();
         foreach (var (name, benchCase) in Cases)
         {
-            var (game, floor, reached) = MeasureCase(work, benchCase, runs, frames);
+            var (game, floor, lit, reached) = MeasureCase(work, benchCase, runs, frames);
             interactive.AddRange(reached);
-            measured.Add((name, game, floor));
+            measured.Add((name, game, floor, lit));
         }
 
         var menu = measured[0].Game;
@@ -79,12 +79,21 @@ public static partial class Orchestrator
         report.Note("Interactive main menu: the game's figure is the median over all its runs (" + interactive.Count + ") of the time from exec to the first frame in which the menu takes a click"
             + " (consent stored; the start screen's timed bar done, the menu buttons' pop-in landed, a tap on playBtn reaching playBtn). The floor's figure is the floor's exec to first drawn frame"
             + " plus the waiting the game is designed to do (" + DesignedMenuWaitMs + " ms: the health notice, 1.5 s, the start screen's bar, 3.5 s, and the menu buttons' pop-in, 0.8 s), so the ratio and the difference are the game's own overhead.");
-        foreach (var (name, game, floor) in measured)
-            Frames(report, name + (game.GetProperty("scene").GetString() == "GameScene" ? " (" + game.GetProperty("shapes").GetInt32() + " shapes)" : ""), game, floor, 1.1);
+        foreach (var (name, game, floor, lit) in measured)
+        {
+            var title = name + (lit is null ? "" : " (" + game.GetProperty("shapes").GetInt32() + " shapes)");
+            Frames(report, title, game, floor, 1.1);
+            if (lit is { } withGameShader)
+                report.Row(title + ": frame mean, floor with the game's lit shader (ms)", Get(game, "frameMs", "mean"), Get(withGameShader, "frameMs", "mean"), double.NaN);
+        }
+
+        report.Note("Levels: the floor draws the game's solids with one plain lit shader (ambient and sun; the solids the game covers with a ground picture sample one noise picture). "
+            + "The row \"floor with the game's lit shader\" is the same floor drawing with the game's own shader (sky light, distance haze, pictures laid in each solid's metres): "
+            + "the gap between the two floors is what that shader costs, the rest is the game's own code.");
         report.Row("idle main menu, CPU (% of one core)", IdleCpu(Game, ["--data-dir", SeededFolder(work)], 8000), IdleCpu(Self, ["floor", "--items", Path.Combine(work, "menu-0.json"), "--fps", "60", "--frames", "1200"], 4000), 1.2);
-        foreach (var (name, game, floor) in measured)
+        foreach (var (name, game, floor, _) in measured)
             report.Row("peak memory, " + name + " (MiB)", game.GetProperty("peakMiB").GetDouble(), floor.GetProperty("peakMiB").GetDouble(), 1.15);
-        foreach (var (name, game, floor) in measured)
+        foreach (var (name, game, floor, _) in measured)
             report.Row("allocated per frame, " + name + " (bytes)", game.GetProperty("allocBytesPerFrame").GetDouble(), floor.GetProperty("allocBytesPerFrame").GetDouble(), double.NaN);
         report.Row("level 10 headless: simulated seconds per wall second", Headless(work, runs, "level:10"), double.NaN, double.NaN);
         Takeaway(report, work, runs, floorStart, floorMenu);
@@ -96,12 +105,14 @@ public static partial class Orchestrator
 
     /// <summary>
     /// Game and floor runs of one case alternate and each figure is the median, so a busy machine
-    /// weighs on both alike. Also gives each game run's time to its interactive menu.
+    /// weighs on both alike. In a level the floor also runs with the game's lit shader. Also gives
+    /// each game run's time to its interactive menu.
     /// </summary>
-    private static (JsonElement Game, JsonElement Floor, List<double> Interactive) MeasureCase(string work, string benchCase, int runs, int frames)
+    private static (JsonElement Game, JsonElement Floor, JsonElement? Lit, List<double> Interactive) MeasureCase(string work, string benchCase, int runs, int frames)
     {
         var games = new List<JsonElement>();
         var floors = new List<JsonElement>();
+        var lits = new List<JsonElement>();
         var interactive = new List<double>();
         var tag = benchCase.Replace(":", "", StringComparison.Ordinal) + "-";
         for (var i = 0; i < runs; i++)
@@ -113,9 +124,11 @@ public static partial class Orchestrator
             games.Add(game);
             interactive.Add(game.GetProperty("menuInteractiveMs").GetDouble());
             floors.Add(Floor(file, Path.Combine(work, "floor-" + tag + i + ".json"), frames));
+            if (game.GetProperty("scene").GetString() == "GameScene")
+                lits.Add(Floor(file, Path.Combine(work, "lit-" + tag + i + ".json"), frames, "--game-shader"));
         }
 
-        return (MedianRun(games), MedianRun(floors), interactive);
+        return (MedianRun(games), MedianRun(floors), lits.Count > 0 ? MedianRun(lits) : null, interactive);
     }
 
     /// <summary>
@@ -145,9 +158,9 @@ public static partial class Orchestrator
         runs.OrderBy(r => Get(r, "frameMs", "mean")).ElementAt(runs.Count / 2);
 
     /// <summary>The floor drawing the same picture as the game's measured frame: its solids, and its UI primitives' kinds, places and sizes.</summary>
-    private static JsonElement Floor(string gameOutput, string output, int frames)
+    private static JsonElement Floor(string gameOutput, string output, int frames, params string[] more)
     {
-        return Measure(Self, ["floor", "--items", gameOutput, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--out", output], output, TimeSpan.FromSeconds(120))
+        return Measure(Self, ["floor", "--items", gameOutput, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--out", output, .. more], output, TimeSpan.FromSeconds(120))
             ?? throw new InvalidOperationException("the floor did not finish");
     }
 
