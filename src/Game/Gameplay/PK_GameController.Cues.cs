@@ -9,13 +9,26 @@ public sealed partial class PK_GameController
     public const int TickingSeconds = 10;
 
     private const int BurstParticles = 48;
+    private const string ChimeSound = "Sounds/Chime";
+    private const string TickSound = "Sounds/Tick";
 
     private ParticleEmitter? burst;
+
+    /// <summary>
+    /// Made when the level starts, so the drive's first completed objective and its last seconds
+    /// find their sounds made and their burst in place (a clip is synthesised on its first use).
+    /// </summary>
+    private void PrepareCues()
+    {
+        _ = ObjectiveBurst();
+        _ = World.Resources.Load<AudioClip>(ChimeSound);
+        _ = World.Resources.Load<AudioClip>(TickSound);
+    }
 
     /// <summary>A completed objective chimes and throws a short burst of sparkles around the car.</summary>
     private void ObjectiveCompletedCue()
     {
-        BKMusic.Instance?.PlaySound("Sounds/Chime");
+        BKMusic.Instance?.PlaySound(ChimeSound);
         if (!carController.IsAlive())
             return;
         var emitter = ObjectiveBurst();
@@ -55,6 +68,6 @@ public sealed partial class PK_GameController
     private void CountdownCue(bool running)
     {
         if (running && LevelTime > 0 && LevelTime <= TickingSeconds)
-            BKMusic.Instance?.PlaySound("Sounds/Tick");
+            BKMusic.Instance?.PlaySound(TickSound);
     }
 }

@@ -18,7 +18,7 @@ public sealed partial class PK_GameController
         InitializeLevel();
         ActivateLevel();
         LevelSpecificDecisions();
-        _ = ObjectiveBurst();
+        PrepareCues();
     }
 
     /// <summary>Loads the save file once per process.</summary>

@@ -68,7 +68,8 @@ public sealed class Slider : Component, IPointerDownListener, IBeginDragListener
             return;
         value = newValue;
         Place();
-        if (notify && SceneObject is not null)
+        // Only a slider someone listens to names the change: a tweened bar sets its value every frame.
+        if (notify && SceneObject is not null && ValueChanged.ListenerCount > 0)
             ValueChanged.Invoke(value, World, "value change of " + Name);
     }
 

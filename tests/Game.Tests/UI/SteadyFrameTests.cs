@@ -10,8 +10,8 @@ using Parkline.Platform.Runtime;
 namespace Parkline.Game.Tests.UI;
 
 /// <summary>
-/// Frames in which nothing happens but time allocate nothing: the menu with its stamina timer, every
-/// level driven by its kept drive under the real HUD, and the bonus level. Bytes are counted, not
+/// Frames in which nothing happens but time allocate nothing: the start screen's bar, the menu with
+/// its stamina timer, every level driven by its kept drive under the real HUD, and the bonus level. Bytes are counted, not
 /// time. The runtime allocates now and then while it compiles hot code, so each case is run more
 /// than once and the least is taken: work that allocates every time still shows.
 /// </summary>
@@ -45,6 +45,21 @@ public sealed class SteadyFrameTests
         // Each run crosses at least two seconds of the timer, so a text made per second shows.
         var (bytes, _) = Least(() => (Bytes(ui.World, 150), 150));
 
+        Assert.Equal(0, bytes);
+    }
+
+    [Fact]
+    public void The_start_screen_filling_its_bar_allocates_nothing()
+    {
+        var ui = new UiWorld();
+        var start = UIManager.Instance.ShowPanel<StartPanel>()!;
+        ui.World.Advance(1.6);
+        var bar = start.slider!;
+        var before = bar.Value;
+
+        var (bytes, _) = Least(() => (Bytes(ui.World, 20), 20));
+
+        Assert.InRange(bar.Value, before + 0.05f, 0.99f);
         Assert.Equal(0, bytes);
     }
 
