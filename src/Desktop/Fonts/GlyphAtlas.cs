@@ -4,17 +4,19 @@ namespace Parkline.Desktop.Fonts;
 
 /// <summary>
 /// Texture pages that glyphs are packed into on first use, shelf by shelf. Each new glyph is
-/// uploaded on its own; nothing already packed moves.
+/// uploaded on its own; nothing already packed moves. A page holds white with the glyph's
+/// coverage as two bytes a pixel (grey and alpha), and is a quarter of a megapixel: a screen's
+/// text fits one or two, at a sixteenth of the memory of one large colour page.
 /// </summary>
 public sealed unsafe class GlyphAtlas : IDisposable
 {
-    private const int PageSize = 1024;
+    private const int PageSize = 512;
     private const int Padding = 1;
     private readonly List<Page> pages = [];
 
     public int PageCount => pages.Count;
 
-    /// <summary>Packs a coverage bitmap as white with alpha; returns its page and place.</summary>
+    /// <summary>Packs a coverage bitmap as white with alpha; returns its page and place (glyphs larger than a page are cut).</summary>
     public (Texture2D Texture, Rectangle Source) Add(GlyphBitmap glyph)
     {
         if (glyph.Width == 0 || glyph.Height == 0)
@@ -26,21 +28,19 @@ public sealed unsafe class GlyphAtlas : IDisposable
         var page = pages[^1];
         page.TryPlace(w, h, out var x, out var y);
         page.Commit(w, h);
-        var rgba = new byte[w * h * 4];
+        var greyAlpha = new byte[w * h * 2];
         for (var row = 0; row < h; row++)
         {
             for (var col = 0; col < w; col++)
             {
-                var i = ((row * w) + col) * 4;
-                rgba[i] = 255;
-                rgba[i + 1] = 255;
-                rgba[i + 2] = 255;
-                rgba[i + 3] = glyph.Coverage[(row * glyph.Width) + col];
+                var i = ((row * w) + col) * 2;
+                greyAlpha[i] = 255;
+                greyAlpha[i + 1] = glyph.Coverage[(row * glyph.Width) + col];
             }
         }
 
         var rect = new Rectangle(x, y, w, h);
-        fixed (byte* p = rgba)
+        fixed (byte* p = greyAlpha)
             Raylib.UpdateTextureRec(page.Texture, rect, p);
         return (page.Texture, rect);
     }
@@ -60,9 +60,16 @@ public sealed unsafe class GlyphAtlas : IDisposable
 
         public Page()
         {
-            var image = Raylib.GenImageColor(PageSize, PageSize, new Color(255, 255, 255, 0));
-            Texture = Raylib.LoadTextureFromImage(image);
-            Raylib.UnloadImage(image);
+            // Clear is white without cover, so smoothing at a glyph's edge never pulls in a dark rim.
+            var clear = new byte[PageSize * PageSize * 2];
+            for (var i = 0; i < clear.Length; i += 2)
+                clear[i] = 255;
+            fixed (byte* p = clear)
+            {
+                var image = new Image { Data = p, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+                Texture = Raylib.LoadTextureFromImage(image);
+            }
+
             Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
         }
 
