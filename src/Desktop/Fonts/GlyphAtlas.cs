@@ -23,11 +23,13 @@ public sealed unsafe class GlyphAtlas : IDisposable
             return (default, default);
         var w = Math.Min(glyph.Width, PageSize - 2);
         var h = Math.Min(glyph.Height, PageSize - 2);
-        if (pages.Count == 0 || !pages[^1].TryPlace(w, h, out _, out _))
+        if (pages.Count == 0 || !pages[^1].Shelves.TryPlace(w, h, out var x, out var y))
+        {
             pages.Add(new Page());
+            pages[^1].Shelves.TryPlace(w, h, out x, out y);
+        }
+
         var page = pages[^1];
-        page.TryPlace(w, h, out var x, out var y);
-        page.Commit(w, h);
         var greyAlpha = new byte[w * h * 2];
         for (var row = 0; row < h; row++)
         {
@@ -54,20 +56,22 @@ public sealed unsafe class GlyphAtlas : IDisposable
 
     private sealed class Page
     {
-        private int shelfX = Padding;
-        private int shelfY = Padding;
-        private int shelfHeight;
-
         public Page()
         {
             // Clear is white without cover, so smoothing at a glyph's edge never pulls in a dark rim.
-            var clear = new byte[PageSize * PageSize * 2];
-            for (var i = 0; i < clear.Length; i += 2)
-                clear[i] = 255;
-            fixed (byte* p = clear)
+            // Made outside the managed heap: a page-sized array would stay there long after its use.
+            var size = (nuint)(PageSize * PageSize * 2);
+            var clear = (byte*)System.Runtime.InteropServices.NativeMemory.AllocZeroed(size);
+            try
             {
-                var image = new Image { Data = p, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+                for (nuint i = 0; i < size; i += 2)
+                    clear[i] = 255;
+                var image = new Image { Data = clear, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
                 Texture = Raylib.LoadTextureFromImage(image);
+            }
+            finally
+            {
+                System.Runtime.InteropServices.NativeMemory.Free(clear);
             }
 
             Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
@@ -75,30 +79,6 @@ public sealed unsafe class GlyphAtlas : IDisposable
 
         public Texture2D Texture { get; }
 
-        public bool TryPlace(int w, int h, out int x, out int y)
-        {
-            x = shelfX;
-            y = shelfY;
-            if (x + w + Padding > PageSize)
-            {
-                x = Padding;
-                y = shelfY + shelfHeight + Padding;
-            }
-
-            return y + h + Padding <= PageSize;
-        }
-
-        public void Commit(int w, int h)
-        {
-            if (shelfX + w + Padding > PageSize)
-            {
-                shelfX = Padding;
-                shelfY += shelfHeight + Padding;
-                shelfHeight = 0;
-            }
-
-            shelfX += w + Padding;
-            shelfHeight = Math.Max(shelfHeight, h);
-        }
+        public Rendering.ShelfPacker Shelves { get; } = new(PageSize, Padding);
     }
 }

@@ -4,24 +4,35 @@ using Raylib_cs;
 
 namespace Parkline.Desktop.Rendering;
 
+/// <summary>A picture's place on the GPU: its texture and the rectangle of the texture it fills, in texels.</summary>
+public readonly record struct TextureRegion(Texture2D Texture, Rectangle Source)
+{
+    /// <summary>The rectangle as fractions of the texture (for drawing with texture coordinates).</summary>
+    public Rectangle Uv => new(Source.X / Texture.Width, Source.Y / Texture.Height, Source.Width / Texture.Width, Source.Height / Texture.Height);
+}
+
 /// <summary>
 /// Textures of pictures, uploaded on first draw and again when a picture's version changes.
-/// A picture that is no longer referenced lets its texture go at the next sweep.
+/// Small pictures drawn by code share the pages of a <see cref="PictureAtlas"/> (UI only); the
+/// others get a texture each, which a picture no longer referenced lets go at the next sweep.
 /// </summary>
 public sealed unsafe class PictureTextures : IDisposable
 {
     private readonly ConditionalWeakTable<Picture, Entry> entries = [];
     private readonly List<(WeakReference<Picture> Picture, Entry Entry)> all = [];
+    private readonly PictureAtlas atlas = new();
+    private readonly bool repeat;
     private int sweepCountdown = 600;
 
     /// <param name="repeat">Pictures that tile over 3D solids: repeated at their edges and mipmapped; otherwise clamped (UI).</param>
     public PictureTextures(bool repeat = false) => this.repeat = repeat;
 
-    private readonly bool repeat;
-
     public int Count => all.Count;
 
-    public Texture2D For(Picture picture)
+    /// <summary>Pages of the shared atlas in use.</summary>
+    public int AtlasPages => atlas.PageCount;
+
+    public TextureRegion For(Picture picture)
     {
         if (entries.TryGetValue(picture, out var e))
         {
@@ -31,16 +42,17 @@ public sealed unsafe class PictureTextures : IDisposable
                 e.Version = picture.Version;
             }
 
-            return e.Texture;
+            return e.Region;
         }
 
-        e = new Entry(Upload(picture, repeat), picture.Version);
+        e = Upload(picture);
 
         // The texture holds the pixels now; a picture that can draw them again lets its copy go.
         picture.ReleasePixels();
         entries.Add(picture, e);
-        all.Add((new WeakReference<Picture>(picture), e));
-        return e.Texture;
+        if (!e.Shared)
+            all.Add((new WeakReference<Picture>(picture), e));
+        return e.Region;
     }
 
     /// <summary>Frees textures of pictures that were collected; cheap, run now and then.</summary>
@@ -53,7 +65,7 @@ public sealed unsafe class PictureTextures : IDisposable
         {
             if (!all[i].Picture.TryGetTarget(out _))
             {
-                Raylib.UnloadTexture(all[i].Entry.Texture);
+                Raylib.UnloadTexture(all[i].Entry.Region.Texture);
                 all.RemoveAt(i);
             }
         }
@@ -62,26 +74,43 @@ public sealed unsafe class PictureTextures : IDisposable
     public void Dispose()
     {
         foreach (var (_, e) in all)
-            Raylib.UnloadTexture(e.Texture);
+            Raylib.UnloadTexture(e.Region.Texture);
         all.Clear();
         entries.Clear();
+        atlas.Dispose();
     }
 
-    /// <summary>New pixels for a texture: in place, or made again with every level when it has smaller levels.</summary>
+    private Entry Upload(Picture picture)
+    {
+        // Only pictures drawn by code share pages: they live as long as the process, while
+        // decoded ones (downloads) come and go and free their own textures.
+        if (!repeat && picture.Drawn && atlas.TryAdd(picture, out var page, out var source))
+            return new Entry(new TextureRegion(page, source), picture.Version, shared: true);
+        var texture = Load(picture, repeat);
+        return new Entry(new TextureRegion(texture, new Rectangle(0, 0, picture.Width, picture.Height)), picture.Version, shared: false);
+    }
+
+    /// <summary>New pixels for a picture's place: in its page, in place, or made again with every level when it has smaller levels.</summary>
     private void Refresh(Entry e, Picture picture)
     {
+        if (e.Shared)
+        {
+            PictureAtlas.Write(picture, e.Region.Texture, e.Region.Source);
+            return;
+        }
+
         if (repeat)
         {
-            Raylib.UnloadTexture(e.Texture);
-            e.Texture = Upload(picture, repeat);
+            Raylib.UnloadTexture(e.Region.Texture);
+            e.Region = e.Region with { Texture = Load(picture, repeat) };
             return;
         }
 
         fixed (byte* p = picture.Rgba)
-            Raylib.UpdateTexture(e.Texture, p);
+            Raylib.UpdateTexture(e.Region.Texture, p);
     }
 
-    private static Texture2D Upload(Picture picture, bool repeat)
+    private static Texture2D Load(Picture picture, bool repeat)
     {
         if (repeat)
             return MipChain.Upload(picture.Rgba, picture.Width, picture.Height, repeat: true);
@@ -104,10 +133,12 @@ public sealed unsafe class PictureTextures : IDisposable
         }
     }
 
-    private sealed class Entry(Texture2D texture, int version)
+    private sealed class Entry(TextureRegion region, int version, bool shared)
     {
-        public Texture2D Texture { get; set; } = texture;
+        public TextureRegion Region { get; set; } = region;
 
         public int Version { get; set; } = version;
+
+        public bool Shared { get; } = shared;
     }
 }

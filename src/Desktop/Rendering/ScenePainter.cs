@@ -134,7 +134,7 @@ public sealed class ScenePainter : IDisposable
     }
 
     private GpuSolids.Surface SurfaceOf(Shape shape) =>
-        shape.Texture is { } picture ? new GpuSolids.Surface(textures.For(picture), shape.TextureTile) : default;
+        shape.Texture is { } picture ? new GpuSolids.Surface(textures.For(picture).Texture, shape.TextureTile) : default;
 
     private void DrawShape(Shape shape)
     {

@@ -11,12 +11,13 @@ public sealed partial class UiPainter
     private void DrawImage(Image image, in UiDrawItem item, Rectangle area, RColor color)
     {
         var picture = image.Picture;
-        var source = picture is null ? new Rectangle(0, 0, 1, 1) : new Rectangle(0, 0, picture.Width, picture.Height);
+        var region = picture is null ? default : textures.For(picture);
+        var source = picture is null ? new Rectangle(0, 0, 1, 1) : region.Source;
         if (picture is not null && image.PreserveAspect)
             area = Fit(area, picture.Width / (float)picture.Height);
         if (image.FillMethod == ImageFillMethod.Radial360)
         {
-            DrawRadial(image, area, color);
+            DrawRadial(image, picture is null ? default : region, area, color);
             return;
         }
 
@@ -29,7 +30,7 @@ public sealed partial class UiPainter
 
         if (picture is not null)
         {
-            Raylib.DrawTexturePro(textures.For(picture), source, area, Vector2.Zero, 0f, color);
+            Raylib.DrawTexturePro(region.Texture, source, area, Vector2.Zero, 0f, color);
             return;
         }
 
@@ -62,12 +63,15 @@ public sealed partial class UiPainter
             new Rectangle(source.X, fromTop ? source.Y : source.Y + source.Height - sh, source.Width, sh));
     }
 
-    private void DrawRadial(Image image, Rectangle area, RColor color)
+    /// <summary>A radial fill of the picture's <paramref name="region"/> (the default region: a plain colour).</summary>
+    private void DrawRadial(Image image, TextureRegion region, Rectangle area, RColor color)
     {
         RadialFan.Build(image.FillAmount, image.FillOrigin, image.FillClockwise, fan);
         if (fan.Count < 3)
             return;
-        var texture = image.Picture is null ? Rlgl.GetTextureIdDefault() : textures.For(image.Picture).Id;
+        var plain = region.Texture.Id == 0;
+        var texture = plain ? Rlgl.GetTextureIdDefault() : region.Texture.Id;
+        var uv = plain ? new Rectangle(0, 0, 1, 1) : region.Uv;
         Rlgl.CheckRenderBatchLimit(fan.Count * 3);
         // Begin opens a new draw on the default texture when the mode changes, so the texture goes after it.
         Rlgl.Begin(DrawMode.Triangles);
@@ -82,9 +86,9 @@ public sealed partial class UiPainter
             // Front faces wind clockwise on a y-down screen; keep every triangle that way round.
             if (Cross(b - a, c - a) > 0f)
                 (b, c) = (c, b);
-            Vertex(area, a);
-            Vertex(area, b);
-            Vertex(area, c);
+            Vertex(area, uv, a);
+            Vertex(area, uv, b);
+            Vertex(area, uv, c);
         }
 
         Rlgl.End();
@@ -93,9 +97,9 @@ public sealed partial class UiPainter
 
     private static float Cross(Vector2 u, Vector2 v) => (u.X * v.Y) - (u.Y * v.X);
 
-    private static void Vertex(Rectangle area, Vector2 unit)
+    private static void Vertex(Rectangle area, Rectangle uv, Vector2 unit)
     {
-        Rlgl.TexCoord2f(unit.X, unit.Y);
+        Rlgl.TexCoord2f(uv.X + (unit.X * uv.Width), uv.Y + (unit.Y * uv.Height));
         Rlgl.Vertex2f(area.X + (unit.X * area.Width), area.Y + (unit.Y * area.Height));
     }
 

@@ -42,6 +42,9 @@ public sealed class Picture
     /// <summary>The pixels; drawn now if the picture has none yet (one thread draws, others wait for it).</summary>
     public byte[] Rgba => rgba ?? Draw();
 
+    /// <summary>True for a picture drawn by code: it can draw its pixels again.</summary>
+    public bool Drawn => draw is not null;
+
     /// <summary>True while the pixels are in memory.</summary>
     public bool HasPixels => rgba is not null;
 

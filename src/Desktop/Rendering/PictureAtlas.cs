@@ -1,0 +1,86 @@
+using Parkline.Platform.Pictures;
+using Raylib_cs;
+
+namespace Parkline.Desktop.Rendering;
+
+/// <summary>
+/// Texture pages that the game's small generated pictures share, so a screen of icons and plates
+/// draws from one texture in a few batches instead of one per picture. Each picture sits in a
+/// frame of copies of its own edge pixels, so the smoothing filter at its border reads what a
+/// texture clamped at its edge would. Places are never reused: generated pictures live as long
+/// as the process.
+/// </summary>
+public sealed unsafe class PictureAtlas : IDisposable
+{
+    /// <summary>The largest side a picture may have to share a page.</summary>
+    public const int Largest = 512;
+
+    private const int PageSize = 1024;
+    private readonly List<(Texture2D Texture, ShelfPacker Shelves)> pages = [];
+
+    public int PageCount => pages.Count;
+
+    /// <summary>Places and uploads <paramref name="picture"/>; false when it is too large to share a page.</summary>
+    public bool TryAdd(Picture picture, out Texture2D texture, out Rectangle source)
+    {
+        texture = default;
+        source = default;
+        if (picture.Width > Largest || picture.Height > Largest)
+            return false;
+        int x, y;
+        if (pages.Count == 0 || !pages[^1].Shelves.TryPlace(picture.Width + 2, picture.Height + 2, out x, out y))
+        {
+            pages.Add((NewPage(), new ShelfPacker(PageSize, 1)));
+            pages[^1].Shelves.TryPlace(picture.Width + 2, picture.Height + 2, out x, out y);
+        }
+
+        texture = pages[^1].Texture;
+        source = new Rectangle(x + 1, y + 1, picture.Width, picture.Height);
+        Write(picture, texture, source);
+        return true;
+    }
+
+    /// <summary>Writes the picture's pixels, framed by copies of its edges, into its place.</summary>
+    public static void Write(Picture picture, Texture2D texture, Rectangle source)
+    {
+        int w = picture.Width, h = picture.Height, fw = w + 2, fh = h + 2;
+        var framed = new byte[fw * fh * 4];
+        var rgba = picture.Rgba;
+        for (var fy = 0; fy < fh; fy++)
+        {
+            var sy = Math.Clamp(fy - 1, 0, h - 1);
+            for (var fx = 0; fx < fw; fx++)
+            {
+                var sx = Math.Clamp(fx - 1, 0, w - 1);
+                Buffer.BlockCopy(rgba, ((sy * w) + sx) * 4, framed, ((fy * fw) + fx) * 4, 4);
+            }
+        }
+
+        fixed (byte* p = framed)
+            Raylib.UpdateTextureRec(texture, new Rectangle(source.X - 1, source.Y - 1, fw, fh), p);
+    }
+
+    public void Dispose()
+    {
+        foreach (var (texture, _) in pages)
+            Raylib.UnloadTexture(texture);
+        pages.Clear();
+    }
+
+    // A page starts with no content: the smoothing filter never reads past a picture's frame, so
+    // what lies between the frames is never seen (and no page-sized buffer is made to clear it).
+    private static Texture2D NewPage()
+    {
+        var texture = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, PageSize, PageSize, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = PageSize,
+            Height = PageSize,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+}
