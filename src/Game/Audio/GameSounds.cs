@@ -4,8 +4,8 @@ namespace Parkline.Game.Audio;
 
 /// <summary>
 /// Registers the game's synthesised sounds under their resource paths. The background tune takes
-/// longest, so it renders on a worker task from the first registration and its first load waits
-/// for it; the short effects render on first load. The clips are made once per process and shared
+/// longest, so it renders on a worker task from <see cref="Prepare"/> (or its first load) and its
+/// first load waits for it; the short effects render on first load. The clips are made once per process and shared
 /// by every world, so worlds created one after another (tests, restarts) cost nothing more.
 /// </summary>
 public static class GameSounds
@@ -39,10 +39,12 @@ public static class GameSounds
     private static readonly Lazy<AudioClip> PrizeClip = new(Effects.Prize);
     private static readonly Lazy<AudioClip> CoinsClip = new(Effects.Coins);
 
+    /// <summary>Starts rendering the background tune on a worker task, ahead of its first load.</summary>
+    public static void Prepare() => _ = Tune.Value;
+
     public static void Register(World world)
     {
-        var tune = Tune.Value;
-        world.Resources.RegisterLazy("Sounds/BGM", () => tune.GetAwaiter().GetResult());
+        world.Resources.RegisterLazy("Sounds/BGM", () => Tune.Value.GetAwaiter().GetResult());
         world.Resources.RegisterLazy("Sounds/Button", () => Click.Value);
         world.Resources.RegisterLazy("Sounds/Win", () => Win.Value);
         world.Resources.RegisterLazy("Sounds/Lost", () => Lost.Value);

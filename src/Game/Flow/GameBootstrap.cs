@@ -19,6 +19,7 @@ public static class GameBootstrap
         SceneFlow.Register(world);
         Bridge.PolicyScene.Register(world);
         UI.SaveStatusView.Create(world);
+        BackgroundWarmUp.Create(world);
         world.Scenes.SceneLoaded += scene =>
         {
             if (scene.BuildIndex == 0)

@@ -9,7 +9,6 @@ public static partial class UiTemplates
     {
         world.Resources.Register(UIManager.CanvasPath, new Template("Canvas", BuildCanvas));
         RegisterPanels(world);
-        _ = WarmPictures();
     }
 
     /// <summary>Registers a panel template under "UI/" + <paramref name="name"/>.</summary>
@@ -21,9 +20,11 @@ public static partial class UiTemplates
 
     static partial void RegisterPanels(World world);
 
-    // Pictures are plain data: drawing the first screens' ones on a worker task spares those
-    // screens a hitch; the level select's dialog follows, as the screen after the menu.
-    private static Task WarmPictures() => Content.Pictures.GamePictures.Warm().ContinueWith(
+    /// <summary>
+    /// Draws the first screens' pictures on a worker task, sparing those screens a hitch; the level
+    /// select's dialog follows, as the screen after the menu.
+    /// </summary>
+    public static Task WarmPictures() => Content.Pictures.GamePictures.Warm().ContinueWith(
         _ => PanelKit.DialogPicture(LevelPanelTemplate.DialogSize).Rgba,
         TaskScheduler.Default);
 }

@@ -1,0 +1,31 @@
+using Parkline.Game.UI.Templates;
+
+namespace Parkline.Game.Flow;
+
+/// <summary>
+/// Starts the slow preparations that later screens wait for (the first screens' pictures, the
+/// background tune) on worker tasks once the first frame is out: started with the game, they
+/// would compete with the window's opening and the first frame for the processor, and neither
+/// is shown in that frame.
+/// </summary>
+public sealed class BackgroundWarmUp : Component
+{
+    private int frames;
+
+    public static void Create(World world)
+    {
+        var holder = world.CreateObject("BackgroundWarmUp");
+        world.KeepAcrossLoads(holder);
+        holder.AddComponent<BackgroundWarmUp>();
+    }
+
+    protected override void OnFrame()
+    {
+        // The first frame's update runs before that frame is drawn; the second's after it.
+        if (++frames < 2)
+            return;
+        Audio.GameSounds.Prepare();
+        _ = UiTemplates.WarmPictures();
+        Enabled = false;
+    }
+}
