@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 using Parkline.Desktop.Rendering;
+using Parkline.Platform.Pictures;
 using Parkline.Platform.Runtime;
 using Parkline.Platform.UI;
 
@@ -147,9 +148,10 @@ public sealed class BenchRecorder
         return count;
     }
 
-    /// <summary>The drawn items' kinds and screen rectangles, so the floor can draw the same primitives.</summary>
+    /// <summary>The drawn items' kinds and screen rectangles (and which picture, of what size), so the floor can draw the same primitives.</summary>
     private void WriteItems(Utf8JsonWriter json, IReadOnlyList<UiDrawItem> items)
     {
+        var pictures = new Dictionary<Picture, int>();
         json.WriteStartArray("items");
         for (var i = 0; i < items.Count; i++)
         {
@@ -174,6 +176,14 @@ public sealed class BenchRecorder
             {
                 json.WriteString("kind", image.Picture is null ? "solid" : "picture");
                 json.WriteNumber("radius", Math.Round(image.CornerRadius * scale, 1));
+                if (image.Picture is { } picture)
+                {
+                    if (!pictures.TryGetValue(picture, out var id))
+                        pictures[picture] = id = pictures.Count;
+                    json.WriteNumber("picture", id);
+                    json.WriteNumber("pictureWidth", picture.Width);
+                    json.WriteNumber("pictureHeight", picture.Height);
+                }
             }
 
             json.WriteEndObject();
