@@ -16,9 +16,9 @@ public static unsafe class Floor
 {
     /// <summary>
     /// One primitive to draw: a solid (rounded) rectangle, a textured quad or a string. A quad's
-    /// picture stands in for one of the game's: one texture per picture the game drew, of its size.
+    /// picture stands in for one of the game's, of its size, on a shared page when the game's was.
     /// </summary>
-    public sealed record Item(string Kind, Rectangle Area, float Radius, string Text, float Size, int Picture = 0, int PictureWidth = 256, int PictureHeight = 256);
+    public sealed record Item(string Kind, Rectangle Area, float Radius, string Text, float Size, int Picture = 0, int PictureWidth = 256, int PictureHeight = 256, bool Shared = false);
 
     /// <summary>
     /// Draws the items for <paramref name="frames"/> frames, as fast as it can or at <paramref name="fps"/>,
@@ -38,7 +38,7 @@ public static unsafe class Floor
         var font = LoadFont(string.Concat(items.Select(i => i.Text)));
         var scene = game is { } described ? FloorScene.From(described, gameShader) : null;
         var background = scene?.Clear ?? new Color(24, 28, 38, 255);
-        var pictures = items.Where(i => i.Kind == "picture").DistinctBy(i => i.Picture).ToDictionary(i => i.Picture, i => MakePicture(i.PictureWidth, i.PictureHeight));
+        var pictures = new FloorPictures(items);
         var total = new double[frames];
         var work = new double[frames];
         var alloc = new long[frames];
@@ -66,8 +66,7 @@ public static unsafe class Floor
         }
 
         scene?.Dispose();
-        foreach (var texture in pictures.Values)
-            Raylib.UnloadTexture(texture);
+        pictures.Dispose();
         Raylib.CloseWindow();
         if (output is not null)
             Write(output, total, work, alloc, items.Count(i => i.Kind != "text"), items.Count(i => i.Kind == "text"), scene?.Solids ?? 0);
@@ -83,7 +82,7 @@ public static unsafe class Floor
         Raylib.UnloadImage(image);
     }
 
-    private static void DrawItem(Item item, Font font, Dictionary<int, Texture2D> pictures)
+    private static void DrawItem(Item item, Font font, FloorPictures pictures)
     {
         var tint = new Color(255, 255, 255, 200);
         switch (item.Kind)
@@ -92,8 +91,8 @@ public static unsafe class Floor
                 Raylib.DrawTextEx(font, item.Text, new Vector2(item.Area.X, item.Area.Y), item.Size, 0, Color.White);
                 break;
             case "picture":
-                var picture = pictures[item.Picture];
-                Raylib.DrawTexturePro(picture, new Rectangle(0, 0, picture.Width, picture.Height), item.Area, Vector2.Zero, 0, tint);
+                var (texture, source) = pictures.For(item.Picture);
+                Raylib.DrawTexturePro(texture, source, item.Area, Vector2.Zero, 0, tint);
                 break;
             default:
                 var shorter = MathF.Min(item.Area.Width, item.Area.Height);
@@ -127,23 +126,13 @@ public static unsafe class Floor
             var kind = e.GetProperty("kind").GetString()!;
             list.Add(kind == "text"
                 ? new Item(kind, area, 0, e.GetProperty("text").GetString()!, e.GetProperty("size").GetSingle())
-                : new Item(kind, area, e.GetProperty("radius").GetSingle(), "", 0, Int(e, "picture", 0), Int(e, "pictureWidth", 256), Int(e, "pictureHeight", 256)));
+                : new Item(kind, area, e.GetProperty("radius").GetSingle(), "", 0, Int(e, "picture", 0), Int(e, "pictureWidth", 256), Int(e, "pictureHeight", 256), e.TryGetProperty("shared", out var shared) && shared.GetBoolean()));
         }
 
         return list;
     }
 
     private static int Int(JsonElement e, string name, int fallback) => e.TryGetProperty(name, out var v) ? v.GetInt32() : fallback;
-
-    /// <summary>A picture with a gradient, standing in for one of the game's generated pictures of that size.</summary>
-    private static Texture2D MakePicture(int width, int height)
-    {
-        var image = Raylib.GenImageGradientLinear(width, height, 0, new Color(40, 120, 220, 255), new Color(250, 200, 60, 255));
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        return texture;
-    }
 
     private static Font LoadFont(string text)
     {

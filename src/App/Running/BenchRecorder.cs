@@ -148,7 +148,7 @@ public sealed class BenchRecorder
         return count;
     }
 
-    /// <summary>The drawn items' kinds and screen rectangles (and which picture, of what size), so the floor can draw the same primitives.</summary>
+    /// <summary>The drawn items' kinds and screen rectangles (and which picture, of what size, on a shared atlas page or not), so the floor can draw the same primitives.</summary>
     private void WriteItems(Utf8JsonWriter json, IReadOnlyList<UiDrawItem> items)
     {
         var pictures = new Dictionary<Picture, int>();
@@ -183,6 +183,7 @@ public sealed class BenchRecorder
                     json.WriteNumber("picture", id);
                     json.WriteNumber("pictureWidth", picture.Width);
                     json.WriteNumber("pictureHeight", picture.Height);
+                    json.WriteBoolean("shared", picture.Drawn && picture.Width <= PictureAtlas.Largest && picture.Height <= PictureAtlas.Largest);
                 }
             }
 
