@@ -63,6 +63,7 @@ internal static class Program
         foreach (var n in sizes)
             PropsBench.FrameNanos(n, 1);
         var props = sizes.ToDictionary(n => n, n => PropsBench.FrameNanos(n, quick ? 1 : 5));
+        var rays = new[] { 6, 1000 }.ToDictionary(n => n, n => PropsBench.RayPairNanos(n, quick ? 2000 : 20000));
 
         var store = StoreLatency.Run(folder, quick ? 20 : 200);
 
@@ -77,6 +78,8 @@ internal static class Program
         table.Add("level 10 frame while its drive plays, 95th percentile", level[(int)(level.Length * 0.95)], null);
         foreach (var (n, nanos) in props)
             table.Add($"level 1 with {n} props, median frame", nanos, null);
+        foreach (var (n, nanos) in rays)
+            table.Add($"two ray casts (ground probe, unbounded) in level 1 with {n} props", nanos, null);
         table.Add("store write + flush, median", store[store.Length / 2], null);
         table.Add("store write + flush, 95th percentile", store[(int)(store.Length * 0.95)], null);
         table.Print();

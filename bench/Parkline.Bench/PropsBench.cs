@@ -1,5 +1,7 @@
+using System.Numerics;
 using System.Text.Json.Nodes;
 using Parkline.Game.Gameplay.Levels;
+using Parkline.Platform.Physics;
 
 namespace Parkline.Bench;
 
@@ -15,23 +17,49 @@ internal static class PropsBench
     /// four seconds after a warm-up second (the drive wins the level after about six, and the
     /// frames after a win run no physics), the median of <paramref name="rounds"/> fresh levels.
     /// </summary>
-    public static double FrameNanos(int props, int rounds)
+    public static double FrameNanos(int props, int rounds) => With(props, folder =>
+    {
+        var medians = new double[rounds];
+        for (var r = 0; r < rounds; r++)
+        {
+            var world = LevelBench.Build(1, new LevelLoader(folder));
+            world.StepFrames(60);
+            var samples = Measure.EachCall(() => world.Step(Scenes.Frame), 240);
+            medians[r] = samples[samples.Length / 2];
+        }
+
+        Array.Sort(medians);
+        return medians[rounds / 2];
+    });
+
+    /// <summary>
+    /// Median nanoseconds of a pair of ray casts in level 1 with <paramref name="props"/> props after
+    /// a second of its drive: a 1.2 m ground probe down from above the car (as a runner's feet cast)
+    /// and an unbounded ray from the car along the road ahead.
+    /// </summary>
+    public static double RayPairNanos(int props, int calls) => With(props, folder =>
+    {
+        var world = LevelBench.Build(1, new LevelLoader(folder));
+        world.StepFrames(60);
+        var car = world.FindWithTag("Player")!.Transform;
+        var from = car.Position + new Vector3(0f, 1f, 0f);
+        var ahead = new Ray(from, car.Forward);
+        return Measure.NanosPerCall(
+            () =>
+            {
+                world.Physics.RayCast(from, -Vector3.UnitY, out _, 1.2f);
+                world.Physics.RayCast(ahead, out _);
+            },
+            calls);
+    });
+
+    private static double With(int props, Func<string, double> measure)
     {
         var folder = Directory.CreateTempSubdirectory("parkline-props-").FullName;
         try
         {
             Write(folder, props);
-            var medians = new double[rounds];
-            for (var r = 0; r < rounds; r++)
-            {
-                var world = LevelBench.Build(1, new LevelLoader(folder));
-                world.StepFrames(60);
-                var samples = Measure.EachCall(() => world.Step(Scenes.Frame), 240);
-                medians[r] = samples[samples.Length / 2];
-            }
-
-            Array.Sort(medians);
-            return medians[rounds / 2];
+            return measure(folder);
         }
         finally
         {
