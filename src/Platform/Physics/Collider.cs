@@ -111,7 +111,20 @@ public abstract partial class Collider : Component
     internal abstract WorldShape Build();
 
     /// <summary>Call after changing a setting that alters the solid.</summary>
-    protected void SettingsChanged() => settingsVersion++;
+    protected void SettingsChanged()
+    {
+        settingsVersion++;
+        if (Registered)
+            World.Physics.MarkMoved(this);
+    }
+
+    /// <summary>Listed among the colliders the physics world re-files before its next use.</summary>
+    internal bool Listed;
+
+    private Action? moved;
+
+    /// <summary>What the transform calls when it changes: this collider is re-filed before the grid is next used.</summary>
+    internal Action MovedCallback => moved ??= () => World.Physics.MarkMoved(this);
 
     protected internal override void OnEnabled() => World.Physics.Add(this);
 

@@ -118,7 +118,10 @@ internal sealed partial class ColliderGrid
             into.Add(i);
     }
 
-    /// <summary>Adds the indexes filed in the box's cells that this query has not met yet.</summary>
+    /// <summary>
+    /// Adds the indexes filed in the box's cells that this query has not met yet. A bucket also holds
+    /// the colliders of other cells that share it; those are passed over here.
+    /// </summary>
     private void Collect(Cells box, List<int> into)
     {
         for (var x = box.X0; x <= box.X1; x++)
@@ -127,7 +130,7 @@ internal sealed partial class ColliderGrid
             {
                 foreach (var i in buckets[Bucket(x, z)])
                 {
-                    if (marks[i] == stamp)
+                    if (marks[i] == stamp || !placed[i].Covers(x, z))
                         continue;
                     marks[i] = stamp;
                     into.Add(i);
@@ -180,6 +183,8 @@ internal sealed partial class ColliderGrid
     private readonly record struct Cells(int X0, int Z0, int X1, int Z1, bool Spread)
     {
         private const float Far = 1e6f;
+
+        public bool Covers(int x, int z) => x >= X0 && x <= X1 && z >= Z0 && z <= Z1;
 
         /// <summary>The world box of these cells, at every height.</summary>
         public (Vector3 Min, Vector3 Max) Box() => Spread

@@ -23,6 +23,7 @@ public sealed partial class PhysicsWorld
     // The grid's answers, sized for a busy neighbourhood up front so the first crowded step of a level allocates nothing.
     private readonly List<int> hits = new(256);
     private readonly List<int> queryHits = new(256);
+    private readonly List<Collider> moved = new(256);
     private int gridEpoch = -1;
 
     // No body moves faster than this during the current step: how far any body's reach can stretch a query.
@@ -94,23 +95,41 @@ public sealed partial class PhysicsWorld
         PlaceColliders();
     }
 
-    /// <summary>Brings the grid up to date with where every collider is at the start of a step.</summary>
+    /// <summary>
+    /// Brings the grid up to date: filed afresh after colliders were added or removed, else only the
+    /// colliders whose transform or settings changed since (they list themselves) are re-filed.
+    /// </summary>
     private void PlaceColliders()
     {
         if (gridEpoch != linkedEpoch)
         {
             gridEpoch = linkedEpoch;
             grid.Rebuild(colliders);
+            foreach (var c in moved)
+                c.Listed = false;
+            moved.Clear();
             WakeAll();
             return;
         }
 
-        for (var i = 0; i < colliders.Count; i++)
+        for (var i = 0; i < moved.Count; i++)
         {
-            var c = colliders[i];
-            if (grid.Update(c, out var wasMin, out var wasMax))
+            var c = moved[i];
+            c.Listed = false;
+            if (c.Registered && grid.Update(c, out var wasMin, out var wasMax))
                 Changed(c, Vector3.Min(wasMin, c.Shape.Min), Vector3.Max(wasMax, c.Shape.Max));
         }
+
+        moved.Clear();
+    }
+
+    /// <summary>A registered collider's transform or settings changed: it is re-filed before the grid is next used.</summary>
+    internal void MarkMoved(Collider c)
+    {
+        if (c.Listed)
+            return;
+        c.Listed = true;
+        moved.Add(c);
     }
 
     /// <summary>Moves a body's colliders in the grid after the step moved it.</summary>
@@ -125,13 +144,16 @@ public sealed partial class PhysicsWorld
         if (!Membership.Join(colliders, c, ref c.Registered))
             return;
         c.Id = ++nextId;
+        c.Transform.Moved += c.MovedCallback;
         epoch++;
     }
 
     internal void Remove(Collider c)
     {
-        if (Membership.Leave(colliders, c, ref c.Registered))
-            epoch++;
+        if (!Membership.Leave(colliders, c, ref c.Registered))
+            return;
+        c.Transform.Moved -= c.MovedCallback;
+        epoch++;
     }
 
     internal void Add(Body b)

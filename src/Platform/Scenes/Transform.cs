@@ -103,9 +103,13 @@ public sealed partial class Transform
     /// <summary>Turns the object so its forward axis points at <paramref name="target"/>.</summary>
     public void LookAt(Vector3 target) => Rotation = EulerMath.LookRotation(target - Position, Vector3.UnitY);
 
+    /// <summary>Called on every change here or above, so a collider on this object is re-filed without being looked for.</summary>
+    internal Action? Moved;
+
     private void Touch()
     {
         Version++;
+        Moved?.Invoke();
         foreach (var child in children)
             child.Touch();
     }
