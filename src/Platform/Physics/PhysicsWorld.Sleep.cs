@@ -17,7 +17,7 @@ public sealed partial class PhysicsWorld
     private const int StepsBeforeSleep = 10;
 
     // The colliders of every body awake in this step (woken ones are added as they wake).
-    private readonly List<Collider> awakeParts = [];
+    private readonly List<Collider> awakeParts = new(64);
     private int stepNumber;
     private float lastStep = float.NaN;
     private bool sleepingAllowed = true;
