@@ -39,6 +39,9 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     public int LoadClip(AudioClip clip)
     {
         var wav = WavEncoder.Encode(clip);
+
+        // The device keeps its own copy; a clip that can render its samples again lets its go.
+        clip.ReleaseSamples();
         var wave = Raylib.LoadWaveFromMemory(".wav", wav);
         if (!Raylib.IsWaveValid(wave))
             return -1;

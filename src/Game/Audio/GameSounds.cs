@@ -4,8 +4,9 @@ namespace Parkline.Game.Audio;
 
 /// <summary>
 /// Registers the game's synthesised sounds under their resource paths. The background tune takes
-/// longest, so it renders on a worker task from <see cref="Prepare"/> (or its first load) and its
-/// first load waits for it; the short effects render on first load. The clips are made once per process and shared
+/// longest, so its samples render on a worker task from <see cref="Prepare"/> (or when a sound
+/// device first reads them, which then waits for them; a silent run never renders them); the short
+/// effects render on first load. The clips are made once per process and shared
 /// by every world, so worlds created one after another (tests, restarts) cost nothing more.
 /// </summary>
 public static class GameSounds
@@ -23,7 +24,8 @@ public static class GameSounds
     /// <summary>Coins flying to the counter: a run of bright clinks.</summary>
     public const string Coins = "Sounds/Coins";
 
-    private static readonly Lazy<Task<AudioClip>> Tune = new(() => Task.Run(BackgroundTune.Render));
+    private static readonly AudioClip Tune = new("BGM", BackgroundTune.SampleCount, () => BackgroundTune.Render().Samples);
+    private static readonly Lazy<Task> TuneRendering = new(() => Task.Run(() => Tune.Samples));
     private static readonly Lazy<AudioClip> Click = new(Effects.Click);
     private static readonly Lazy<AudioClip> Win = new(Jingles.Win);
     private static readonly Lazy<AudioClip> Lost = new(Jingles.Lost);
@@ -39,12 +41,12 @@ public static class GameSounds
     private static readonly Lazy<AudioClip> PrizeClip = new(Effects.Prize);
     private static readonly Lazy<AudioClip> CoinsClip = new(Effects.Coins);
 
-    /// <summary>Starts rendering the background tune on a worker task, ahead of its first load.</summary>
-    public static void Prepare() => _ = Tune.Value;
+    /// <summary>Starts rendering the background tune on a worker task, ahead of its first load by a sound device.</summary>
+    public static void Prepare() => _ = TuneRendering.Value;
 
     public static void Register(World world)
     {
-        world.Resources.RegisterLazy("Sounds/BGM", () => Tune.Value.GetAwaiter().GetResult());
+        world.Resources.RegisterLazy("Sounds/BGM", () => Tune);
         world.Resources.RegisterLazy("Sounds/Button", () => Click.Value);
         world.Resources.RegisterLazy("Sounds/Win", () => Win.Value);
         world.Resources.RegisterLazy("Sounds/Lost", () => Lost.Value);

@@ -4,7 +4,7 @@ namespace Parkline.Game.Flow;
 
 /// <summary>
 /// Starts the slow preparations that later screens wait for (the first screens' pictures, the
-/// background tune) on worker tasks once the first frame is out: started with the game, they
+/// background tune where there is a sound device) on worker tasks once the first frame is out: started with the game, they
 /// would compete with the window's opening and the first frame for the processor, and neither
 /// is shown in that frame.
 /// </summary>
@@ -24,7 +24,9 @@ public sealed class BackgroundWarmUp : Component
         // The first frame's update runs before that frame is drawn; the second's after it.
         if (++frames < 2)
             return;
-        Audio.GameSounds.Prepare();
+        // A silent run (no sound device) never plays the tune, so it never renders it.
+        if (World.Audio.Device is not SilentAudioDevice)
+            Audio.GameSounds.Prepare();
         _ = UiTemplates.WarmPictures();
         Enabled = false;
     }

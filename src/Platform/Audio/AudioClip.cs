@@ -1,14 +1,36 @@
 namespace Parkline.Platform.Audio;
 
-/// <summary>A sound in memory: interleaved float samples in -1 to 1, a channel count and a sample rate.</summary>
+/// <summary>
+/// A sound in memory: interleaved float samples in -1 to 1, a channel count and a sample rate. A
+/// clip made with a way to render its samples renders them when they are first read (a silent
+/// run never does), and may let them go once a sound device holds them (<see cref="ReleaseSamples"/>).
+/// </summary>
 public sealed class AudioClip
 {
+    private readonly Func<float[]>? render;
+    private readonly Lock rendering = new();
+    private float[]? samples;
+
     public AudioClip(string name, float[] samples, int channels = 1, int sampleRate = 44100)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(channels);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         Name = name;
-        Samples = samples;
+        this.samples = samples;
+        SampleCount = samples.Length;
+        Channels = channels;
+        SampleRate = sampleRate;
+    }
+
+    /// <summary>A clip of <paramref name="sampleCount"/> samples that <paramref name="render"/> makes when they are first read.</summary>
+    public AudioClip(string name, int sampleCount, Func<float[]> render, int channels = 1, int sampleRate = 44100)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleCount);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(channels);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
+        Name = name;
+        SampleCount = sampleCount;
+        this.render = render;
         Channels = channels;
         SampleRate = sampleRate;
     }
@@ -19,14 +41,42 @@ public sealed class AudioClip
 
     public string Name { get; }
 
-    public float[] Samples { get; }
+    /// <summary>The samples; rendered now if the clip has none yet (one thread renders, others wait for it).</summary>
+    public float[] Samples => samples ?? Render();
+
+    /// <summary>The number of samples (all channels), known without rendering them.</summary>
+    public int SampleCount { get; }
+
+    /// <summary>True while the samples are in memory.</summary>
+    public bool HasSamples => samples is not null;
 
     public int Channels { get; }
 
     public int SampleRate { get; }
 
     /// <summary>Length in seconds.</summary>
-    public float Length => Samples.Length / (float)(Channels * SampleRate);
+    public float Length => SampleCount / (float)(Channels * SampleRate);
+
+    /// <summary>Lets go of the samples of a clip that can render them again (a device has its own copy).</summary>
+    public void ReleaseSamples()
+    {
+        if (render is not null)
+            samples = null;
+    }
+
+    private float[] Render()
+    {
+        lock (rendering)
+        {
+            if (samples is { } made)
+                return made;
+            var rendered = render!();
+            if (rendered.Length != SampleCount)
+                throw new InvalidOperationException("the rendered samples of " + Name + " do not match its length of " + SampleCount);
+            samples = rendered;
+            return rendered;
+        }
+    }
 
     public override string ToString() => Name;
 }

@@ -12,6 +12,9 @@ internal static partial class BackgroundTune
 
     public static double Seconds => Chords.Length * Bar;
 
+    /// <summary>The number of samples <see cref="Render"/> makes.</summary>
+    public static int SampleCount => SampleBuffer.Frames(Seconds);
+
     public static AudioClip Render()
     {
         var mix = new SampleBuffer(Seconds, wrap: true);

@@ -13,11 +13,14 @@ internal sealed class SampleBuffer
 
     public SampleBuffer(double seconds, bool wrap = false)
     {
-        data = new double[(int)Math.Ceiling(seconds * Rate)];
+        data = new double[Frames(seconds)];
         this.wrap = wrap;
     }
 
     public int Length => data.Length;
+
+    /// <summary>The number of samples a buffer of <paramref name="seconds"/> holds.</summary>
+    public static int Frames(double seconds) => (int)Math.Ceiling(seconds * Rate);
 
     public static int ToSample(double seconds) => (int)Math.Round(seconds * Rate);
 
