@@ -147,13 +147,28 @@ public sealed class FontLibrary : IDisposable
 
     private Glyph GlyphFor(int codepoint, int px)
     {
-        var key = ((long)codepoint << 10) | (long)px;
-        if (glyphs.TryGetValue(key, out var g))
+        if (glyphs.TryGetValue(Key(codepoint, px), out var g))
             return g;
+
+        // A number on screen (a countdown, a distance, a coin count) keeps reaching digits it has not
+        // shown yet: rasterising all ten with the first keeps its later changes from allocating.
+        if (codepoint is >= '0' and <= '9')
+        {
+            for (var d = '0'; d <= '9'; d++)
+            {
+                if (!glyphs.ContainsKey(Key(d, px)))
+                    glyphs[Key(d, px)] = Load(d, px);
+            }
+
+            return glyphs[Key(codepoint, px)];
+        }
+
         g = Load(codepoint, px);
-        glyphs[key] = g;
+        glyphs[Key(codepoint, px)] = g;
         return g;
     }
+
+    private static long Key(int codepoint, int px) => ((long)codepoint << 10) | (long)px;
 
     private Glyph Load(int codepoint, int px)
     {
