@@ -5,12 +5,13 @@ namespace Parkline.Desktop.Fonts;
 /// <summary>
 /// Texture pages that glyphs are packed into on first use, shelf by shelf. Each new glyph is
 /// uploaded on its own; nothing already packed moves. A page holds white with the glyph's
-/// coverage as two bytes a pixel (grey and alpha), and is a quarter of a megapixel: a screen's
-/// text fits one or two, at a sixteenth of the memory of one large colour page.
+/// coverage as two bytes a pixel (grey and alpha), half the memory of a colour page; it is large
+/// enough for a screen's text in both languages, so text rarely switches textures mid-frame
+/// (every switch is one more draw, which a software renderer pays for on the drawing thread).
 /// </summary>
 public sealed unsafe class GlyphAtlas : IDisposable
 {
-    private const int PageSize = 512;
+    private const int PageSize = 1024;
     private const int Padding = 1;
     private readonly List<Page> pages = [];
 
