@@ -41,7 +41,8 @@ public sealed class Report
         w.WriteLine("started from the level select and played by their kept held-key drives while frames are measured.");
         w.WriteLine("The floor draws the game's last measured frame: the same solids (unit mesh, colour, model matrices,");
         w.WriteLine("camera) uploaded once and drawn group by group with `DrawMeshInstanced` and one plain lit shader,");
-        w.WriteLine("then the same rounded rectangles, textured quads and strings. It opens its window with the");
+        w.WriteLine("then the same rounded rectangles, textured quads (a stand-in texture per picture, of its size, the");
+        w.WriteLine("small ones on shared pages as the game lays them) and strings. It opens its window with the");
         w.WriteLine("multisampling the game chose. Machine: " + Machine() + ".");
         w.WriteLine("On a shared machine the figures move from run to run: compare the game with the floor of the same run.");
         w.WriteLine();
