@@ -27,14 +27,23 @@ public sealed unsafe class PictureAtlas : IDisposable
         source = default;
         if (picture.Width > Largest || picture.Height > Largest)
             return false;
-        int x, y;
-        if (pages.Count == 0 || !pages[^1].Shelves.TryPlace(picture.Width + 2, picture.Height + 2, out x, out y))
+        // An earlier page with room at the end of a shelf is filled first: fewer pages, so a
+        // screen's pictures switch between fewer textures.
+        var (x, y, page) = (0, 0, -1);
+        for (var i = 0; i < pages.Count && page < 0; i++)
         {
-            pages.Add((NewPage(), new ShelfPacker(PageSize, 1)));
-            pages[^1].Shelves.TryPlace(picture.Width + 2, picture.Height + 2, out x, out y);
+            if (pages[i].Shelves.TryPlace(picture.Width + 2, picture.Height + 2, out x, out y))
+                page = i;
         }
 
-        texture = pages[^1].Texture;
+        if (page < 0)
+        {
+            pages.Add((NewPage(), new ShelfPacker(PageSize, 1)));
+            page = pages.Count - 1;
+            pages[page].Shelves.TryPlace(picture.Width + 2, picture.Height + 2, out x, out y);
+        }
+
+        texture = pages[page].Texture;
         source = new Rectangle(x + 1, y + 1, picture.Width, picture.Height);
         Write(picture, texture, source);
         return true;
