@@ -15,12 +15,14 @@ public sealed unsafe class GpuSolids : IDisposable
     private readonly Dictionary<UnitMesh, Mesh> uploaded = [];
     private readonly Lit single;
     private readonly Lit? instanced;
+    private readonly Lit? instancedPlain;
     private Matrix4x4[] batch = new Matrix4x4[64];
 
-    private GpuSolids(Lit single, Lit? instanced)
+    private GpuSolids(Lit single, Lit? instanced, Lit? instancedPlain)
     {
         this.single = single;
         this.instanced = instanced;
+        this.instancedPlain = instancedPlain;
     }
 
     /// <summary>True when many copies of a solid can go in one draw.</summary>
@@ -31,16 +33,20 @@ public sealed unsafe class GpuSolids : IDisposable
         var shader = Raylib.LoadShaderFromMemory(LitShader.Vertex, LitShader.Fragment);
         if (!Valid(shader))
             return null;
-        var many = Raylib.LoadShaderFromMemory(LitShader.InstancedVertex, LitShader.Fragment);
-        Lit? instanced = null;
-        if (Valid(many))
-        {
-            // Raylib reads the per-copy matrix attribute from the model-matrix slot.
-            many.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(many, "instanceTransform");
-            instanced = new Lit(many);
-        }
+        var instanced = Instanced(LitShader.InstancedVertex, LitShader.Fragment);
+        var plain = instanced is null ? null : Instanced(LitShader.PlainInstancedVertex, LitShader.PlainFragment);
+        return new GpuSolids(new Lit(shader), instanced, plain);
+    }
 
-        return new GpuSolids(new Lit(shader), instanced);
+    private static Lit? Instanced(string vertex, string fragment)
+    {
+        var many = Raylib.LoadShaderFromMemory(vertex, fragment);
+        if (!Valid(many))
+            return null;
+
+        // Raylib reads the per-copy matrix attribute from the model-matrix slot.
+        many.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(many, "instanceTransform");
+        return new Lit(many);
     }
 
     private static bool Valid(Shader shader) => shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault();
@@ -50,6 +56,7 @@ public sealed unsafe class GpuSolids : IDisposable
     {
         single.SetLight(towardsSun, eye, sky, hazeStart);
         instanced?.SetLight(towardsSun, eye, sky, hazeStart);
+        instancedPlain?.SetLight(towardsSun, eye, sky, hazeStart);
     }
 
     /// <summary>Draws a unit solid placed by <paramref name="model"/> (game axes, row vectors), with its picture if it has one.</summary>
@@ -73,9 +80,11 @@ public sealed unsafe class GpuSolids : IDisposable
             batch = new Matrix4x4[models.Count * 2];
         for (var i = 0; i < models.Count; i++)
             batch[i] = ToRaylib(models[i]);
-        instanced.Prepare(color, emissive, surface);
+        // Solids without a picture take the lighter shader: the same light and haze.
+        var lit = surface.Texture is null && instancedPlain is not null ? instancedPlain : instanced;
+        lit.Prepare(color, emissive, surface);
         fixed (Matrix4x4* p = batch)
-            Raylib.DrawMeshInstanced(MeshOf(unit), instanced.Material, p, models.Count);
+            Raylib.DrawMeshInstanced(MeshOf(unit), lit.Material, p, models.Count);
     }
 
     /// <summary>Raylib takes column vectors: the transpose of the row-vector matrix, after Z is negated.</summary>
@@ -95,6 +104,7 @@ public sealed unsafe class GpuSolids : IDisposable
         uploaded.Clear();
         single.Dispose();
         instanced?.Dispose();
+        instancedPlain?.Dispose();
     }
 
     /// <summary>One lit shader with its material and uniform places.</summary>

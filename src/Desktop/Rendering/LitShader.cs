@@ -62,6 +62,55 @@ public static class LitShader
         }
         """;
 
+    /// <summary>
+    /// <see cref="InstancedVertex"/> for solids without a picture: only what the light and the
+    /// haze need goes on to the pixels, which a software renderer pays for per pixel.
+    /// </summary>
+    public const string PlainInstancedVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec3 fragNormal;
+        out vec3 fragPosition;
+        void main()
+        {
+            mat3 m = mat3(instanceTransform);
+            vec3 c0 = cross(m[1], m[2]);
+            vec3 c1 = cross(m[2], m[0]);
+            vec3 c2 = cross(m[0], m[1]);
+            fragNormal = sign(dot(m[0], c0)) * (mat3(c0, c1, c2) * vertexNormal);
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            gl_Position = mvp * world;
+        }
+        """;
+
+    /// <summary><see cref="Fragment"/> without the picture: the same light and haze.</summary>
+    public const string PlainFragment = """
+        #version 330
+        in vec3 fragNormal;
+        in vec3 fragPosition;
+        uniform vec4 colDiffuse;
+        uniform vec3 sunDirection;
+        uniform float emissive;
+        uniform vec3 viewPosition;
+        uniform vec4 fogColor;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 n = normalize(fragNormal);
+            float sun = max(dot(n, sunDirection), 0.0);
+            float sky = 0.5 + (0.5 * n.y);
+            float light = mix(0.30 + (0.14 * sky) + (0.58 * sun), 1.0, emissive);
+            vec3 lit = min(colDiffuse.rgb * light, vec3(1.0));
+            float d = max(length(fragPosition - viewPosition) - fogColor.a, 0.0);
+            float haze = 1.0 - exp(-d * 0.012);
+            finalColor = vec4(mix(lit, fogColor.rgb, haze * 0.6), colDiffuse.a);
+        }
+        """;
+
     public const string Fragment = """
         #version 330
         in vec3 fragNormal;
