@@ -5,9 +5,10 @@ namespace Parkline.Desktop.Fonts;
 /// <summary>
 /// Texture pages that glyphs are packed into on first use, shelf by shelf. Each new glyph is
 /// uploaded on its own; nothing already packed moves. A page holds white with the glyph's
-/// coverage as two bytes a pixel (grey and alpha), half the memory of a colour page; it is large
-/// enough for a screen's text in both languages, so text rarely switches textures mid-frame
-/// (every switch is one more draw, which a software renderer pays for on the drawing thread).
+/// coverage as alpha; it is large enough for a screen's text in both languages, so text rarely
+/// switches textures mid-frame (every switch is one more draw, which a software renderer pays for
+/// on the drawing thread). Pages stay in RGBA: llvmpipe samples a grey-and-alpha page at about
+/// twice the cost, which text-heavy screens felt more than the memory saved.
 /// </summary>
 public sealed unsafe class GlyphAtlas : IDisposable
 {
@@ -31,19 +32,21 @@ public sealed unsafe class GlyphAtlas : IDisposable
         }
 
         var page = pages[^1];
-        var greyAlpha = new byte[w * h * 2];
+        var rgba = new byte[w * h * 4];
         for (var row = 0; row < h; row++)
         {
             for (var col = 0; col < w; col++)
             {
-                var i = ((row * w) + col) * 2;
-                greyAlpha[i] = 255;
-                greyAlpha[i + 1] = glyph.Coverage[(row * glyph.Width) + col];
+                var i = ((row * w) + col) * 4;
+                rgba[i] = 255;
+                rgba[i + 1] = 255;
+                rgba[i + 2] = 255;
+                rgba[i + 3] = glyph.Coverage[(row * glyph.Width) + col];
             }
         }
 
         var rect = new Rectangle(x, y, w, h);
-        fixed (byte* p = greyAlpha)
+        fixed (byte* p = rgba)
             Raylib.UpdateTextureRec(page.Texture, rect, p);
         return (page.Texture, rect);
     }
@@ -60,21 +63,9 @@ public sealed unsafe class GlyphAtlas : IDisposable
         public Page()
         {
             // Clear is white without cover, so smoothing at a glyph's edge never pulls in a dark rim.
-            // Made outside the managed heap: a page-sized array would stay there long after its use.
-            var size = (nuint)(PageSize * PageSize * 2);
-            var clear = (byte*)System.Runtime.InteropServices.NativeMemory.AllocZeroed(size);
-            try
-            {
-                for (nuint i = 0; i < size; i += 2)
-                    clear[i] = 255;
-                var image = new Image { Data = clear, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
-                Texture = Raylib.LoadTextureFromImage(image);
-            }
-            finally
-            {
-                System.Runtime.InteropServices.NativeMemory.Free(clear);
-            }
-
+            var image = Raylib.GenImageColor(PageSize, PageSize, new Color(255, 255, 255, 0));
+            Texture = Raylib.LoadTextureFromImage(image);
+            Raylib.UnloadImage(image);
             Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
         }
 
