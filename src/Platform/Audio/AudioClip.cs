@@ -1,3 +1,5 @@
+using Parkline.Platform.Runtime;
+
 namespace Parkline.Platform.Audio;
 
 /// <summary>
@@ -7,16 +9,14 @@ namespace Parkline.Platform.Audio;
 /// </summary>
 public sealed class AudioClip
 {
-    private readonly Func<float[]>? render;
-    private readonly Lock rendering = new();
-    private float[]? samples;
+    private readonly OnDemandArray<float> samples;
 
     public AudioClip(string name, float[] samples, int channels = 1, int sampleRate = 44100)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(channels);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         Name = name;
-        this.samples = samples;
+        this.samples = new OnDemandArray<float>(samples);
         SampleCount = samples.Length;
         Channels = channels;
         SampleRate = sampleRate;
@@ -30,7 +30,7 @@ public sealed class AudioClip
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         Name = name;
         SampleCount = sampleCount;
-        this.render = render;
+        samples = new OnDemandArray<float>(sampleCount, render, this, static c => "the rendered samples of " + ((AudioClip)c).Name + " do not match its length of " + ((AudioClip)c).SampleCount);
         Channels = channels;
         SampleRate = sampleRate;
     }
@@ -42,13 +42,13 @@ public sealed class AudioClip
     public string Name { get; }
 
     /// <summary>The samples; rendered now if the clip has none yet (one thread renders, others wait for it).</summary>
-    public float[] Samples => samples ?? Render();
+    public float[] Samples => samples.Items;
 
     /// <summary>The number of samples (all channels), known without rendering them.</summary>
     public int SampleCount { get; }
 
     /// <summary>True while the samples are in memory.</summary>
-    public bool HasSamples => samples is not null;
+    public bool HasSamples => samples.IsHeld;
 
     public int Channels { get; }
 
@@ -58,25 +58,7 @@ public sealed class AudioClip
     public float Length => SampleCount / (float)(Channels * SampleRate);
 
     /// <summary>Lets go of the samples of a clip that can render them again (a device has its own copy).</summary>
-    public void ReleaseSamples()
-    {
-        if (render is not null)
-            samples = null;
-    }
-
-    private float[] Render()
-    {
-        lock (rendering)
-        {
-            if (samples is { } made)
-                return made;
-            var rendered = render!();
-            if (rendered.Length != SampleCount)
-                throw new InvalidOperationException("the rendered samples of " + Name + " do not match its length of " + SampleCount);
-            samples = rendered;
-            return rendered;
-        }
-    }
+    public void ReleaseSamples() => samples.Release();
 
     public override string ToString() => Name;
 }

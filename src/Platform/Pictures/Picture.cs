@@ -1,3 +1,5 @@
+using Parkline.Platform.Runtime;
+
 namespace Parkline.Platform.Pictures;
 
 /// <summary>
@@ -8,9 +10,7 @@ namespace Parkline.Platform.Pictures;
 /// </summary>
 public sealed class Picture
 {
-    private readonly Func<byte[]>? draw;
-    private readonly Lock drawing = new();
-    private byte[]? rgba;
+    private readonly OnDemandArray<byte> pixels;
 
     public Picture(int width, int height, byte[]? rgba = null, string name = "")
     {
@@ -18,9 +18,10 @@ public sealed class Picture
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         Width = width;
         Height = height;
-        this.rgba = rgba ?? new byte[width * height * 4];
-        if (this.rgba.Length != width * height * 4)
+        rgba ??= new byte[width * height * 4];
+        if (rgba.Length != width * height * 4)
             throw new ArgumentException("pixel data does not match the size", nameof(rgba));
+        pixels = new OnDemandArray<byte>(rgba);
         Name = name;
     }
 
@@ -31,7 +32,7 @@ public sealed class Picture
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         Width = width;
         Height = height;
-        this.draw = draw;
+        pixels = new OnDemandArray<byte>(width * height * 4, draw, this, static p => "the drawn pixels of " + ((Picture)p).Name + " do not match its size " + ((Picture)p).Width + "x" + ((Picture)p).Height);
         Name = name;
     }
 
@@ -40,13 +41,13 @@ public sealed class Picture
     public int Height { get; }
 
     /// <summary>The pixels; drawn now if the picture has none yet (one thread draws, others wait for it).</summary>
-    public byte[] Rgba => rgba ?? Draw();
+    public byte[] Rgba => pixels.Items;
 
     /// <summary>True for a picture drawn by code: it can draw its pixels again.</summary>
-    public bool Drawn => draw is not null;
+    public bool Drawn => pixels.CanMake;
 
     /// <summary>True while the pixels are in memory.</summary>
-    public bool HasPixels => rgba is not null;
+    public bool HasPixels => pixels.IsHeld;
 
     /// <summary>
     /// Lets go of the pixels when they can be drawn again the same: the picture has a way to draw
@@ -54,8 +55,8 @@ public sealed class Picture
     /// </summary>
     public void ReleasePixels()
     {
-        if (draw is not null && Version == 0)
-            rgba = null;
+        if (Version == 0)
+            pixels.Release();
     }
 
     public string Name { get; set; }
@@ -68,25 +69,11 @@ public sealed class Picture
     public void SetPixel(int x, int y, byte r, byte g, byte b, byte a)
     {
         var i = ((y * Width) + x) * 4;
-        var pixels = Rgba;
-        pixels[i] = r;
-        pixels[i + 1] = g;
-        pixels[i + 2] = b;
-        pixels[i + 3] = a;
-    }
-
-    private byte[] Draw()
-    {
-        lock (drawing)
-        {
-            if (rgba is { } drawn)
-                return drawn;
-            var pixels = draw!();
-            if (pixels.Length != Width * Height * 4)
-                throw new InvalidOperationException("the drawn pixels of " + Name + " do not match its size " + Width + "x" + Height);
-            rgba = pixels;
-            return pixels;
-        }
+        var bytes = Rgba;
+        bytes[i] = r;
+        bytes[i + 1] = g;
+        bytes[i + 2] = b;
+        bytes[i + 3] = a;
     }
 
     public override string ToString() => $"{Name} {Width}x{Height}";
