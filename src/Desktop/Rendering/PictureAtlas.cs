@@ -57,12 +57,12 @@ public sealed unsafe class PictureAtlas : IDisposable
         var rgba = picture.Rgba;
         for (var fy = 0; fy < fh; fy++)
         {
-            var sy = Math.Clamp(fy - 1, 0, h - 1);
-            for (var fx = 0; fx < fw; fx++)
-            {
-                var sx = Math.Clamp(fx - 1, 0, w - 1);
-                Buffer.BlockCopy(rgba, ((sy * w) + sx) * 4, framed, ((fy * fw) + fx) * 4, 4);
-            }
+            // A row is its source row in one copy, with its first and last pixel repeated either side.
+            var from = Math.Clamp(fy - 1, 0, h - 1) * w * 4;
+            var to = fy * fw * 4;
+            Buffer.BlockCopy(rgba, from, framed, to + 4, w * 4);
+            Buffer.BlockCopy(rgba, from, framed, to, 4);
+            Buffer.BlockCopy(rgba, from + ((w - 1) * 4), framed, to + ((fw - 1) * 4), 4);
         }
 
         fixed (byte* p = framed)
