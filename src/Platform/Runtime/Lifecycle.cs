@@ -1,4 +1,3 @@
-using System.Buffers;
 using Parkline.Platform.Scenes;
 
 namespace Parkline.Platform.Runtime;
@@ -57,46 +56,18 @@ public sealed class Lifecycle
     // copy: a rented one, since objects are switched on and off during play (pooled marks, effects).
     internal void ActiveChanged(SceneObject obj, bool nowActive)
     {
-        var count = obj.Components.Count;
-        var components = RentCopy(obj.Components);
-        try
+        using (var components = new RentedCopy<Component>(obj.Components))
         {
-            for (var i = 0; i < count; i++)
+            for (var i = 0; i < components.Count; i++)
                 Reconcile(components[i]);
         }
-        finally
-        {
-            GiveBack(components, count);
-        }
 
-        count = obj.Transform.Children.Count;
-        var children = RentCopy(obj.Transform.Children);
-        try
+        using var children = new RentedCopy<Transform>(obj.Transform.Children);
+        for (var i = 0; i < children.Count; i++)
         {
-            for (var i = 0; i < count; i++)
-            {
-                if (children[i].SceneObject.ActiveSelf)
-                    ActiveChanged(children[i].SceneObject, nowActive);
-            }
+            if (children[i].SceneObject.ActiveSelf)
+                ActiveChanged(children[i].SceneObject, nowActive);
         }
-        finally
-        {
-            GiveBack(children, count);
-        }
-    }
-
-    private static T[] RentCopy<T>(ListView<T> list)
-    {
-        var copy = ArrayPool<T>.Shared.Rent(list.Count);
-        for (var i = 0; i < list.Count; i++)
-            copy[i] = list[i];
-        return copy;
-    }
-
-    private static void GiveBack<T>(T[] copy, int count)
-    {
-        Array.Clear(copy, 0, count);
-        ArrayPool<T>.Shared.Return(copy);
     }
 
     internal void Reconcile(Component c)
@@ -175,17 +146,9 @@ public sealed class Lifecycle
                 Disable(all[i]);
         }
 
-        var count = obj.Components.Count;
-        var components = RentCopy(obj.Components);
-        try
-        {
-            for (var i = 0; i < count; i++)
-                DestroyComponent(components[i], alreadyDisabled: true);
-        }
-        finally
-        {
-            GiveBack(components, count);
-        }
+        using var components = new RentedCopy<Component>(obj.Components);
+        for (var i = 0; i < components.Count; i++)
+            DestroyComponent(components[i], alreadyDisabled: true);
     }
 
     internal void DestroyComponent(Component c, bool alreadyDisabled = false)
