@@ -126,8 +126,7 @@ public sealed partial class PhysicsWorld
 
         foreach (var b in bodies)
         {
-            if (b.IsSleeping && b.HasSweep && b.SweepMin.X <= max.X && b.SweepMax.X >= min.X && b.SweepMin.Y <= max.Y && b.SweepMax.Y >= min.Y
-                && b.SweepMin.Z <= max.Z && b.SweepMax.Z >= min.Z)
+            if (b.IsSleeping && b.HasSweep && WorldShape.BoxesOverlap(b.SweepMin, b.SweepMax, min, max))
                 Wake(b);
         }
     }

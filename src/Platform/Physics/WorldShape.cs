@@ -57,13 +57,13 @@ internal struct WorldShape
     /// <summary>The smallest half thickness: how far the shape may move in one substep without skipping a wall.</summary>
     public readonly float Thickness => Type == ShapeType.Box ? MathF.Min(Half.X, MathF.Min(Half.Y, Half.Z)) : Radius;
 
-    public readonly bool Overlaps(in WorldShape other) =>
-        Min.X <= other.Max.X && Max.X >= other.Min.X &&
-        Min.Y <= other.Max.Y && Max.Y >= other.Min.Y &&
-        Min.Z <= other.Max.Z && Max.Z >= other.Min.Z;
+    public readonly bool Overlaps(in WorldShape other) => BoxesOverlap(Min, Max, other.Min, other.Max);
 
-    public readonly bool Overlaps(Vector3 min, Vector3 max) =>
-        Min.X <= max.X && Max.X >= min.X && Min.Y <= max.Y && Max.Y >= min.Y && Min.Z <= max.Z && Max.Z >= min.Z;
+    public readonly bool Overlaps(Vector3 min, Vector3 max) => BoxesOverlap(Min, Max, min, max);
+
+    /// <summary>Whether two axis-aligned boxes meet (touching counts).</summary>
+    public static bool BoxesOverlap(Vector3 aMin, Vector3 aMax, Vector3 bMin, Vector3 bMax) =>
+        aMin.X <= bMax.X && aMax.X >= bMin.X && aMin.Y <= bMax.Y && aMax.Y >= bMin.Y && aMin.Z <= bMax.Z && aMax.Z >= bMin.Z;
 
     /// <summary>A point in the box's own frame (box only).</summary>
     public readonly Vector3 ToLocal(Vector3 world)
