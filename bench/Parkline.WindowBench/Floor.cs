@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Text.Json;
 using Parkline.Desktop.Fonts;
 using Raylib_cs;
+using Parkline.Platform.Time;
 
 namespace Parkline.WindowBench;
 
@@ -57,7 +58,7 @@ public static unsafe class Floor
                 Shoot(screenshot);
             Raylib.EndDrawing();
             if (f == -Warmup)
-                Console.WriteLine("FLOOR first frame drawn, " + (int)(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds + " ms after start");
+                Console.WriteLine("FLOOR first frame drawn, " + (int)ProcessAge.Milliseconds + " ms after start");
             if (f < 0)
                 continue;
             total[f] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;

@@ -1,9 +1,10 @@
-using System.Diagnostics;
+using Parkline.Game.Flow;
 using Parkline.Game.Gameplay.Levels;
 using Parkline.Game.Profile;
 using Parkline.Game.UI;
 using Parkline.Platform.Runtime;
 using Parkline.Startup;
+using Parkline.Platform.Time;
 
 namespace Parkline.Running;
 
@@ -49,14 +50,14 @@ public sealed class BenchDirector
             if (!MenuReadiness.IsInteractive(world))
                 return;
             menuReached = true;
-            MenuInteractiveMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            MenuInteractiveMs = ProcessAge.Milliseconds;
             MenuInteractiveGameSeconds = world.Clock.UnscaledTime;
             world.Log.Info("bench: main menu interactive after " + Math.Round(MenuInteractiveMs) + " ms");
             Open();
             return;
         }
 
-        if (Case.Kind == BenchCaseKind.Level && world.Scenes.ActiveScene.Name == "GameScene")
+        if (Case.Kind == BenchCaseKind.Level && world.Scenes.ActiveScene.Name == SceneFlow.GameSceneName)
             StartDrive();
     }
 

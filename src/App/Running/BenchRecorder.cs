@@ -4,6 +4,7 @@ using Parkline.Desktop.Rendering;
 using Parkline.Platform.Pictures;
 using Parkline.Platform.Runtime;
 using Parkline.Platform.UI;
+using Parkline.Platform.Time;
 
 namespace Parkline.Running;
 
@@ -67,7 +68,7 @@ public sealed class BenchRecorder
             if (director?.Ready ?? (scene is null || world.Scenes.ActiveScene.Name == scene))
             {
                 if (sceneFirstFrameMs < 0)
-                    sceneFirstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+                    sceneFirstFrameMs = ProcessAge.Milliseconds;
                 if (++settled == Warmup)
                 {
                     simulatedStart = world.Clock.UnscaledTime;

@@ -1,3 +1,4 @@
+using Parkline.Game.Flow;
 using Parkline.Game.UI;
 using Parkline.Platform.Runtime;
 using Parkline.Platform.Scenes;
@@ -14,7 +15,7 @@ public static class MenuReadiness
 {
     public static bool IsInteractive(World world)
     {
-        if (world.Scenes.ActiveScene.Name != "MenuScene")
+        if (world.Scenes.ActiveScene.Name != SceneFlow.MenuSceneName)
             return false;
         world.MakeCurrent();
         var ui = UIManager.Instance;

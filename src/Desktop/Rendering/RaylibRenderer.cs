@@ -5,6 +5,7 @@ using Parkline.Platform.Logging;
 using Parkline.Platform.Rendering;
 using Parkline.Platform.Runtime;
 using Raylib_cs;
+using Parkline.Platform.Time;
 
 namespace Parkline.Desktop.Rendering;
 
@@ -96,7 +97,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         LastPresentSeconds = Stopwatch.GetElapsedTime(drawn).TotalSeconds;
         textures.Sweep();
         if (FramesDrawn++ == 0)
-            Log.Info("first frame drawn, " + (int)(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds + " ms after start");
+            Log.Info("first frame drawn, " + (int)ProcessAge.Milliseconds + " ms after start");
     }
 
     public void Dispose()
