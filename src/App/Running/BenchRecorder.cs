@@ -184,7 +184,7 @@ public sealed class BenchRecorder
                     json.WriteNumber("picture", id);
                     json.WriteNumber("pictureWidth", picture.Width);
                     json.WriteNumber("pictureHeight", picture.Height);
-                    json.WriteBoolean("shared", picture.Drawn && picture.Width <= PictureAtlas.Largest && picture.Height <= PictureAtlas.Largest);
+                    json.WriteBoolean("shared", PictureAtlas.Takes(picture));
                 }
             }
 

@@ -20,6 +20,13 @@ public sealed unsafe class PictureAtlas : IDisposable
 
     public int PageCount => pages.Count;
 
+    /// <summary>
+    /// Whether <paramref name="picture"/> shares a page: only pictures drawn by code, which live as
+    /// long as the process (decoded ones, downloads, come and go and free their own textures), and
+    /// only small ones.
+    /// </summary>
+    public static bool Takes(Picture picture) => picture.Drawn && picture.Width <= Largest && picture.Height <= Largest;
+
     /// <summary>Places and uploads <paramref name="picture"/>; false when it is too large to share a page.</summary>
     public bool TryAdd(Picture picture, out Texture2D texture, out Rectangle source)
     {

@@ -82,9 +82,7 @@ public sealed unsafe class PictureTextures : IDisposable
 
     private Entry Upload(Picture picture)
     {
-        // Only pictures drawn by code share pages: they live as long as the process, while
-        // decoded ones (downloads) come and go and free their own textures.
-        if (!repeat && picture.Drawn && atlas.TryAdd(picture, out var page, out var source))
+        if (!repeat && PictureAtlas.Takes(picture) && atlas.TryAdd(picture, out var page, out var source))
             return new Entry(new TextureRegion(page, source), picture.Version, shared: true);
         var texture = Load(picture, repeat);
         return new Entry(new TextureRegion(texture, new Rectangle(0, 0, picture.Width, picture.Height)), picture.Version, shared: false);
