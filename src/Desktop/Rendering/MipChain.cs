@@ -44,25 +44,28 @@ public static unsafe class MipChain
     }
 
     /// <summary>Uploads the pixels with their levels; the texture is filtered between levels and clamped or repeated at its edges.</summary>
-    public static Texture2D Upload(ReadOnlySpan<byte> rgba, int width, int height, bool repeat)
+    public static Texture2D Upload(ReadOnlySpan<byte> rgba, int width, int height, bool repeat) =>
+        Texture(Build(rgba, width, height), width, height, Levels(width, height), TextureFilter.Trilinear, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+
+    /// <summary>Uploads RGBA <paramref name="levels"/> (the first level and as many smaller ones after it) as a texture with that filter and wrap.</summary>
+    public static Texture2D Texture(ReadOnlySpan<byte> levels, int width, int height, int levelCount, TextureFilter filter, TextureWrap wrap)
     {
-        var chain = Build(rgba, width, height);
         Texture2D texture;
-        fixed (byte* p = chain)
+        fixed (byte* p = levels)
         {
             var image = new Image
             {
                 Data = p,
                 Width = width,
                 Height = height,
-                Mipmaps = Levels(width, height),
+                Mipmaps = levelCount,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             texture = Raylib.LoadTextureFromImage(image);
         }
 
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(texture, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        Raylib.SetTextureFilter(texture, filter);
+        Raylib.SetTextureWrap(texture, wrap);
         return texture;
     }
 

@@ -112,23 +112,9 @@ public sealed unsafe class PictureTextures : IDisposable
     {
         if (repeat)
             return MipChain.Upload(picture.Rgba, picture.Width, picture.Height, repeat: true);
-        fixed (byte* p = picture.Rgba)
-        {
-            var image = new Image
-            {
-                Data = p,
-                Width = picture.Width,
-                Height = picture.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
 
-            // Clamped, so the smoothing filter never pulls the opposite edge's pixels in along a border.
-            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-            return texture;
-        }
+        // Clamped, so the smoothing filter never pulls the opposite edge's pixels in along a border.
+        return MipChain.Texture(picture.Rgba, picture.Width, picture.Height, 1, TextureFilter.Bilinear, TextureWrap.Clamp);
     }
 
     private sealed class Entry(TextureRegion region, int version, bool shared)
